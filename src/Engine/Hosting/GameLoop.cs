@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Zestra.Engine;
+
+/// <summary>One run of the engine, from its start to its quit. A host makes one and steps it once a frame.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly CultureInfo outerCulture = CultureInfo.CurrentCulture;
+    private readonly MainThread mainThread = new();
+    private bool hasQuit;
+
+    /// <param name="listener">Hears the log from its first entry on.</param>
+    /// <exception cref="StartupException">The settings cannot be read.</exception>
+    public GameLoop(IHost host, Action<LogEntry> listener)
+    {
+        Statics.Reset();
+        Log.Written += listener;
+        Device.Host = host;
+        Settings.Load(host.Options);
+        Chance.Seed(host.Options.Seed);
+        Directory.CreateDirectory(Device.PersistentDataPath);
+        Prefs.Load();
+
+        // Saves and requests must not depend on where the player lives.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+    }
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the one before.</summary>
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        Callbacks.RunFirstFrames();
+        while (Clock.TakeFixedStep())
+        {
+            Callbacks.Run(Phase.FixedStep);
+        }
+
+        Callbacks.Run(Phase.Frame);
+        SceneDirector.Advance();
+        mainThread.RunPosted();
+        Scheduler.Resume(atEndOfFrame: false);
+        Callbacks.RunFirstFrames();
+        Callbacks.Run(Phase.LateFrame);
+        Callbacks.RunFirstFrames();
+        Scheduler.Resume(atEndOfFrame: true);
+        Stage.FinishDestruction();
+    }
+
+    /// <summary>Tells the game that its window was put away, or is back.</summary>
+    public void Pause(bool paused) => Callbacks.Pause(paused);
+
+    /// <summary>Quits: every component hears of it, then everything is destroyed.</summary>
+    public void Dispose()
+    {
+        if (hasQuit)
+        {
+            return;
+        }
+
+        hasQuit = true;
+        Callbacks.Quit();
+        Stage.Clear(keepPersistent: false);
+        Prefs.Save();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        CultureInfo.CurrentCulture = outerCulture;
+        Statics.Reset();
+    }
+}

@@ -1,0 +1,116 @@
+namespace Zestra.Engine;
+
+/// <summary>Runs the engine without a window, at a fixed frame time and as fast as it can.</summary>
+public partial class HeadlessHost : IHost, IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    private readonly List<LogEntry> entries = [];
+    private readonly bool ownsFolder;
+
+    /// <param name="options">Without any, the run has a temporary data folder, which goes when the host does.</param>
+    /// <param name="now">Where the calendar starts, in local time.</param>
+    public HeadlessHost(HostOptions? options = null, DateTime? now = null)
+    {
+        ownsFolder = options is null;
+        Options = options ?? new HostOptions(Directory.CreateTempSubdirectory("zestra-").FullName);
+        UtcNow = (now ?? new DateTime(2025, 3, 3, 13, 0, 0, DateTimeKind.Local)).ToUniversalTime();
+        Loop = new GameLoop(this, Record);
+    }
+
+    public HostOptions Options { get; }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>Moves on with the frames, and may be set to let days pass.</summary>
+    public DateTime UtcNow { get; set; }
+
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (entries)
+            {
+                return [.. entries];
+            }
+        }
+    }
+
+    /// <summary>The errors and exceptions logged so far.</summary>
+    public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.IsError)];
+
+    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public void ClearLog()
+    {
+        lock (entries)
+        {
+            entries.Clear();
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            UtcNow += TimeSpan.FromSeconds(FrameTime);
+            Loop.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Lets real time pass.</summary>
+    public void Pass(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Lets time pass until something holds.</summary>
+    /// <exception cref="TimeoutException">It still does not hold after <paramref name="limit"/> seconds.</exception>
+    public void PassUntil(
+        Func<bool> holds,
+        float limit = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        for (var waited = 0f; !holds(); waited += FrameTime)
+        {
+            if (waited > limit)
+            {
+                throw new TimeoutException($"After {limit} s, still not {what}\n{string.Join('\n', Errors)}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Lets time pass until a task of the game has ended, and gives its result.</summary>
+    public T Finish<T>(Task<T> task)
+    {
+        Finish((Task)task);
+        return task.Result;
+    }
+
+    /// <inheritdoc cref="Finish{T}(Task{T})"/>
+    public void Finish(Task task)
+    {
+        PassUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public virtual void Dispose()
+    {
+        Loop.Dispose();
+        if (ownsFolder && Directory.Exists(Options.DataFolder))
+        {
+            Directory.Delete(Options.DataFolder, recursive: true);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (entries)
+        {
+            entries.Add(entry);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Zestra.Engine;
+
+/// <summary>Work that runs across frames and can be stopped. Its body passes the token to each of its waits.</summary>
+public sealed class Routine
+{
+    private readonly CancellationTokenSource stop = new();
+
+    internal Routine()
+    {
+    }
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        IsRunning = false;
+        stop.Cancel();
+    }
+
+    internal async Task Run(Func<CancellationToken, Task> body)
+    {
+        try
+        {
+            await body(stop.Token);
+        }
+        finally
+        {
+            IsRunning = false;
+        }
+    }
+}
+
+/// <summary>Starts work without waiting for it.</summary>
+public static class TaskExtensions
+{
+    /// <summary>Lets a task run on by itself. If it fails, that is logged.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}

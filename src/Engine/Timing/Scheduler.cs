@@ -1,0 +1,40 @@
+namespace Zestra.Engine;
+
+/// <summary>Holds the pending waits and resumes them in the order in which they began.</summary>
+internal static class Scheduler
+{
+    private static readonly List<(Wait Wait, Action? Resume)> Pending = [];
+
+    static Scheduler() => Statics.Track(typeof(Scheduler));
+
+    public static int Count => Pending.Count;
+
+    public static void Add(Wait wait, Action resume) => Pending.Add((wait, resume));
+
+    public static void Resume(bool atEndOfFrame)
+    {
+        // Waits that begin during this pass lie beyond the count and keep until the next.
+        for (int i = 0, count = Pending.Count; i < count; i++)
+        {
+            var (wait, resume) = Pending[i];
+            Pending[i] = default;
+            try
+            {
+                if (wait.IsDue(atEndOfFrame))
+                {
+                    resume!();
+                }
+                else
+                {
+                    Pending[i] = (wait, resume);
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        Pending.RemoveAll(static entry => entry.Resume is null);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+
+namespace Zestra.Engine;
+
+/// <summary>
+/// Something to await on the main thread: <c>await Wait.Seconds(0.3f, Lifetime)</c>. A wait never ends within the frame
+/// phase that began it. Once its token is cancelled it ends in a cancellation, which nothing logs.
+/// </summary>
+public readonly struct Wait : INotifyCompletion
+{
+    /// <summary>Keeps sixty frames of a sixtieth of a second from falling short of one second.</summary>
+    private const double Slack = 1e-5;
+
+    private readonly Kind kind;
+    private readonly double due;
+    private readonly Func<bool>? condition;
+    private readonly CancellationToken token;
+
+    private Wait(Kind kind, double due, CancellationToken token, Func<bool>? condition = null)
+    {
+        this.kind = kind;
+        this.due = due;
+        this.token = token;
+        this.condition = condition;
+    }
+
+    private enum Kind
+    {
+        Frames,
+        GameTime,
+        RealTime,
+        Condition,
+        EndOfFrame,
+    }
+
+    public bool IsCompleted => token.IsCancellationRequested || (kind == Kind.Condition && condition!());
+
+    public static Wait Frame(CancellationToken token = default) => Frames(1, token);
+
+    public static Wait Frames(int count, CancellationToken token = default) => new(Kind.Frames, Clock.FrameCount + count, token);
+
+    /// <summary>Waits on game time, which stands still while the game is paused.</summary>
+    public static Wait Seconds(double seconds, CancellationToken token = default) =>
+        new(Kind.GameTime, Clock.GameTime + seconds - Slack, token);
+
+    public static Wait RealSeconds(double seconds, CancellationToken token = default) =>
+        new(Kind.RealTime, Clock.RealTime + seconds - Slack, token);
+
+    /// <summary>Goes on at once if the condition holds already, and else tests it once a frame.</summary>
+    public static Wait Until(Func<bool> condition, CancellationToken token = default) => new(Kind.Condition, 0, token, condition);
+
+    /// <summary>Waits until this frame has been laid out and drawn.</summary>
+    public static Wait EndOfFrame(CancellationToken token = default) => new(Kind.EndOfFrame, 0, token);
+
+    public Wait GetAwaiter() => this;
+
+    public void GetResult() => token.ThrowIfCancellationRequested();
+
+    public void OnCompleted(Action continuation) => Scheduler.Add(this, continuation);
+
+    internal bool IsDue(bool atEndOfFrame) => atEndOfFrame ? kind == Kind.EndOfFrame : IsCompleted || kind switch
+    {
+        Kind.Frames => Clock.FrameCount >= due,
+        Kind.GameTime => Clock.GameTime >= due,
+        Kind.RealTime => Clock.RealTime >= due,
+        _ => false,
+    };
+}

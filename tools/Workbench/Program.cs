@@ -1,0 +1,28 @@
+namespace Zestra.Workbench;
+
+/// <summary>The developers' command line.</summary>
+internal static class Program
+{
+    private static readonly Command[] Commands =
+    [
+    ];
+
+    private static int Main(string[] args)
+    {
+        var command = Array.Find(Commands, candidate => candidate.Name == args.FirstOrDefault());
+        if (command is not null)
+        {
+            return command.Run(new Arguments(args[1..]));
+        }
+
+        Console.Error.WriteLine("usage: Workbench COMMAND");
+        foreach (var known in Commands)
+        {
+            Console.Error.WriteLine($"  {$"{known.Name} {known.Usage}",-52}{known.Purpose}");
+        }
+
+        return 2;
+    }
+
+    private sealed record Command(string Name, string Usage, string Purpose, Func<Arguments, int> Run);
+}
