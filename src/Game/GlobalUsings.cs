@@ -1,4 +1,5 @@
 global using System.Numerics;
 global using Tolvane;
 global using Tolvane.Korrin;
+global using Tolvane.DataBinding;
 global using Zestra.Engine;
