@@ -21,6 +21,7 @@ public sealed class GameLoop : IDisposable
         Chance.Seed(host.Options.Seed);
         Directory.CreateDirectory(Device.PersistentDataPath);
         Prefs.Load();
+        Streams.Install();
 
         // Saves and requests must not depend on where the player lives.
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -31,6 +32,7 @@ public sealed class GameLoop : IDisposable
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        Mixer.Advance();
         Callbacks.RunFirstFrames();
         while (Clock.TakeFixedStep())
         {
@@ -39,10 +41,14 @@ public sealed class GameLoop : IDisposable
 
         Callbacks.Run(Phase.Frame);
         SceneDirector.Advance();
+        Tween.Advance();
+        Animator.Advance();
+        Streams.Advance();
         mainThread.RunPosted();
         Scheduler.Resume(atEndOfFrame: false);
         Callbacks.RunFirstFrames();
         Callbacks.Run(Phase.LateFrame);
+        BoxCollider.FindOverlaps();
         Callbacks.RunFirstFrames();
         Scheduler.Resume(atEndOfFrame: true);
         Stage.FinishDestruction();

@@ -9,7 +9,7 @@ namespace Zestra.Engine;
 public readonly struct Wait : INotifyCompletion
 {
     /// <summary>Keeps sixty frames of a sixtieth of a second from falling short of one second.</summary>
-    private const double Slack = 1e-5;
+    internal const double Slack = 1e-5;
 
     private readonly Kind kind;
     private readonly double due;
