@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Zestra.Engine;
 
@@ -8,6 +9,7 @@ public sealed class GameLoop : IDisposable
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly CultureInfo outerCulture = CultureInfo.CurrentCulture;
     private readonly MainThread mainThread = new();
+    private Renderer? renderer;
     private bool hasQuit;
 
     /// <param name="listener">Hears the log from its first entry on.</param>
@@ -32,6 +34,7 @@ public sealed class GameLoop : IDisposable
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        Input.Update();
         Mixer.Advance();
         Callbacks.RunFirstFrames();
         while (Clock.TakeFixedStep())
@@ -50,9 +53,15 @@ public sealed class GameLoop : IDisposable
         Callbacks.Run(Phase.LateFrame);
         BoxCollider.FindOverlaps();
         Callbacks.RunFirstFrames();
+        Layout.Update();
         Scheduler.Resume(atEndOfFrame: true);
         Stage.FinishDestruction();
     }
+
+    /// <summary>Brings a surface of <see cref="Screen.WindowSize"/>, which still holds the frame before, up to date.</summary>
+    /// <param name="everything">The surface is new, or its pixels were lost.</param>
+    /// <returns>The pixels that were painted; empty if nothing visible changed.</returns>
+    public SKRectI Draw(SKCanvas surface, bool everything = false) => (renderer ??= new Renderer()).Draw(surface, everything);
 
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);
@@ -69,6 +78,8 @@ public sealed class GameLoop : IDisposable
         Callbacks.Quit();
         Stage.Clear(keepPersistent: false);
         Prefs.Save();
+        renderer?.Dispose();
+        RasterCache.Clear();
         SynchronizationContext.SetSynchronizationContext(outerContext);
         CultureInfo.CurrentCulture = outerCulture;
         Statics.Reset();

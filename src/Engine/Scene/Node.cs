@@ -147,7 +147,7 @@ public sealed partial class Node
     /// <summary>Whether this is the given node or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Holder?.IsWithin(ancestor) ?? false);
 
-    /// <summary>Destroys the node and all below it at the end of this frame. It is no longer drawn from now on.</summary>
+    /// <summary>Destroys the node and all below it at the end of this frame.</summary>
     public void Destroy() => Stage.Doom(this);
 
     /// <summary>Destroys the node and all below it before returning.</summary>

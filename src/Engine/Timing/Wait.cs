@@ -49,7 +49,7 @@ public readonly struct Wait : INotifyCompletion
     /// <summary>Goes on at once if the condition holds already, and else tests it once a frame.</summary>
     public static Wait Until(Func<bool> condition, CancellationToken token = default) => new(Kind.Condition, 0, token, condition);
 
-    /// <summary>Waits until this frame has been laid out and drawn.</summary>
+    /// <summary>Waits until this frame has been laid out, and is as it will be drawn.</summary>
     public static Wait EndOfFrame(CancellationToken token = default) => new(Kind.EndOfFrame, 0, token);
 
     public Wait GetAwaiter() => this;

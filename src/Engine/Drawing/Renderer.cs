@@ -1,0 +1,162 @@
+using SkiaSharp;
+
+namespace Zestra.Engine;
+
+/// <summary>
+/// Draws the stage into a surface that keeps its pixels from frame to frame. It paints only the rectangle in which something
+/// differs from the frame before, and there only what no opaque graphic covers.
+/// </summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly Painter painter = new();
+    private readonly Dictionary<Graphic, int> placesBefore = [];
+    private List<Shown> before = [];
+    private List<Shown> now = [];
+    private long revision = -1;
+    private SKSizeI windowSize;
+
+    /// <returns>The pixels that were painted; empty if none were.</returns>
+    public SKRectI Draw(SKCanvas canvas, bool everything)
+    {
+        everything |= windowSize != Screen.WindowSize;
+        if (!everything && revision == Stage.Revision)
+        {
+            return SKRectI.Empty;
+        }
+
+        revision = Stage.Revision;
+        windowSize = Screen.WindowSize;
+        (before, now) = (now, before);
+        CollectVisible();
+
+        var damage = everything ? Screen.StageArea : Damage();
+        if (everything)
+        {
+            DrawBackdrop(canvas);
+        }
+
+        if (!damage.IsEmpty)
+        {
+            DrawWithin(canvas, damage);
+        }
+
+        return everything ? SKRectI.Create(windowSize) : damage;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private static SKRect ToPixels(Rect rect, Matrix3x2 matrix)
+    {
+        var box = rect.Transformed(matrix);
+        return SKRect.Create(box.X, box.Y, box.Width, box.Height);
+    }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
+
+    private static void DrawBackdrop(SKCanvas canvas)
+    {
+        var window = SKRect.Create(Screen.WindowSize);
+        var (inner, outer) = Screen.Backdrop;
+        using var glow = SKShader.CreateRadialGradient(
+            new SKPoint(window.MidX, window.MidY),
+            0.6f * MathF.Max(window.Width, window.Height),
+            [inner.ToSkia(), outer.ToSkia()],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = glow, IsDither = true };
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(Screen.StageArea, SKClipOperation.Difference);
+        canvas.DrawPaint(paint);
+    }
+
+    private void CollectVisible()
+    {
+        now.Clear();
+        var (stage, stageToPixels) = (Screen.StageArea, Screen.StageToPixels);
+        foreach (ref readonly var item in DisplayList.OfStage)
+        {
+            if (item.Alpha * item.Graphic.Color.A <= 0)
+            {
+                continue;
+            }
+
+            var toPixels = item.ToStage * stageToPixels;
+            var clip = SKRectI.Intersect(stage, SKRectI.Round(ToPixels(item.Clip, stageToPixels)));
+            var extent = ToPixels(item.Graphic.Extent(item.Rect), toPixels);
+
+            // Snapping to whole pixels and smoothing may each reach a pixel further.
+            var reach = SKRectI.Intersect(clip, SKRectI.Inflate(SKRectI.Round(extent), 2, 2));
+            if (reach.Width <= 0 || reach.Height <= 0 || extent.Width <= 0 || extent.Height <= 0)
+            {
+                continue;
+            }
+
+            var isOpaque = item.Graphic.IsOpaque && item.Alpha >= 1 && toPixels is { M12: 0, M21: 0 };
+            var covered = isOpaque ? SKRectI.Intersect(clip, SKRectI.Round(extent)) : SKRectI.Empty;
+            if (covered == stage)
+            {
+                now.Clear();
+            }
+
+            now.Add(new Shown(item, toPixels, reach, covered == stage));
+        }
+    }
+
+    private SKRectI Damage()
+    {
+        placesBefore.Clear();
+        for (var i = 0; i < before.Count; i++)
+        {
+            placesBefore[before[i].Item.Graphic] = i;
+        }
+
+        var damage = SKRectI.Empty;
+        var frontmost = -1;
+        foreach (var shown in now)
+        {
+            var wasShown = placesBefore.Remove(shown.Item.Graphic, out var place);
+            if (wasShown && place > frontmost && before[place].Item == shown.Item)
+            {
+                frontmost = place;
+                continue;
+            }
+
+            damage = Union(wasShown ? Union(damage, before[place].Reach) : damage, shown.Reach);
+        }
+
+        foreach (var (_, gone) in placesBefore)
+        {
+            damage = Union(damage, before[gone].Reach);
+        }
+
+        return damage;
+    }
+
+    private void DrawWithin(SKCanvas canvas, SKRectI damage)
+    {
+        var outside = canvas.Save();
+        canvas.ClipRect(damage);
+        if (now is not [{ CoversStage: true }, ..])
+        {
+            canvas.Clear(Screen.Backdrop.Outer.ToSkia());
+        }
+
+        var scale = Screen.Scale;
+        foreach (var shown in now)
+        {
+            if (!shown.Reach.IntersectsWith(damage))
+            {
+                continue;
+            }
+
+            var unclipped = canvas.Save();
+            canvas.ClipRect(shown.Reach);
+            painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha);
+            Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Draw(job.painter, job.Item.Rect));
+            canvas.RestoreToCount(unclipped);
+        }
+
+        canvas.RestoreToCount(outside);
+    }
+
+    private readonly record struct Shown(DisplayItem Item, Matrix3x2 ToPixels, SKRectI Reach, bool CoversStage);
+}

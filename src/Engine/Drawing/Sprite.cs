@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Zestra.Engine;
+
+/// <summary>A picture that can be shown sharply at any size: a piece of SVG art, or a bitmap.</summary>
+public sealed class Sprite
+{
+    private readonly Action<SKCanvas> paint;
+
+    /// <param name="paint">Paints the picture at its own size, from the upper left corner.</param>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
+    {
+        Name = name;
+        Size = size;
+        this.paint = paint;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The picture's own size in design units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Known once it has been rasterised.</summary>
+    internal bool IsOpaque { get; private set; }
+
+    /// <summary>A sprite from a PNG, JPEG or the like; null if the bytes are no picture.</summary>
+    public static Sprite? Decode(string name, ReadOnlySpan<byte> file) =>
+        !file.IsEmpty && SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true) is { } image ? Of(name, image) : null;
+
+    public static Sprite Of(string name, SKImage image) =>
+        new(name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+
+    /// <summary>The picture at its own size as a PNG file.</summary>
+    public byte[] ToPng()
+    {
+        using var image = Rasterize(new SKSizeI((int)Size.X, (int)Size.Y));
+        using var data = image.Encode();
+        return data.ToArray();
+    }
+
+    /// <summary>The picture at a size in pixels. The image belongs to a cache: use it at once, and do not dispose of it.</summary>
+    public SKImage Pixels(SKSizeI size) => RasterCache.Get(this, size);
+
+    public override string ToString() => Name;
+
+    internal SKImage Rasterize(SKSizeI size)
+    {
+        var image = Painter.Rasterize(size, canvas =>
+        {
+            canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+            paint(canvas);
+        });
+
+        using var pixels = image.PeekPixels();
+        IsOpaque = pixels.ComputeIsOpaque();
+        if (!IsOpaque)
+        {
+            return image;
+        }
+
+        // An image that is known to be opaque is copied instead of blended.
+        using (image)
+        {
+            return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        }
+    }
+}
+
+/// <summary>The sprites of one folder of the art, by name.</summary>
+public sealed class SpriteAtlas(string folder)
+{
+    public string Folder { get; } = folder;
+
+    /// <summary>The names of all its sprites, in order.</summary>
+    public IEnumerable<string> Names =>
+        Directory.EnumerateFiles(Assets.PathOf($"art/{Folder}"), "*.svg")
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .Order(StringComparer.Ordinal);
+
+    public Sprite? GetSprite(string? name) => Art.Find($"{Folder}/{name}");
+}

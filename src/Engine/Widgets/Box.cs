@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Zestra.Engine;
+
+/// <summary>How a <see cref="Box"/> looks. Its face shades from the top colour to the bottom one.</summary>
+public sealed record BoxStyle(Color Top, Color Bottom)
+{
+    public BoxStyle(Color flat) : this(flat, flat)
+    {
+    }
+
+    /// <summary>Of the corners; more than fits makes a pill.</summary>
+    public float Radius { get; init; }
+
+    public Color Rim { get; init; }
+
+    public float RimWidth { get; init; }
+
+    /// <summary>The lower edge that makes a button look plump. It lies inside the rectangle.</summary>
+    public Color Lip { get; init; }
+
+    public float LipHeight { get; init; }
+
+    /// <summary>The strength of the sheen on the upper half.</summary>
+    public float Gloss { get; init; }
+
+    /// <summary>The reach of the soft shadow under the box.</summary>
+    public float Shadow { get; init; }
+}
+
+/// <summary>A rounded rectangle with a gradient, rim, lip, sheen and shadow: what panels, buttons and bars are made of.</summary>
+public class Box(BoxStyle style) : PaintedGraphic
+{
+    private const float ShadowOpacity = 0.36f;
+
+    public BoxStyle Style { get; set => Repaint(ref field, value); } = style;
+
+    protected override Edges Overhang => new(Style.Shadow, Style.Shadow * 0.6f, Style.Shadow, Style.Shadow * 1.4f);
+
+    protected override void Paint(SKCanvas canvas, SKRect bounds)
+    {
+        var face = bounds with { Bottom = bounds.Bottom - Style.LipHeight };
+        var radius = MathF.Min(Style.Radius, MathF.Min(face.Width, face.Height) / 2);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (Style.Shadow > 0)
+        {
+            PaintShadow(canvas, bounds, radius);
+        }
+
+        if (Style.LipHeight > 0)
+        {
+            paint.Color = Style.Lip.ToSkia();
+            canvas.DrawRoundRect(bounds with { Top = bounds.Top + 1 }, radius, radius, paint);
+        }
+
+        PaintShaded(canvas, face, radius, Style.Top, Style.Bottom);
+        if (Style.Gloss > 0)
+        {
+            var margin = Style.RimWidth + MathF.Min(4, face.Height / 10);
+            var sheen = new SKRect(face.Left + (1.5f * margin), face.Top + margin, face.Right - (1.5f * margin), face.MidY);
+            PaintShaded(canvas, sheen, radius - margin, Color.White.WithAlpha(Style.Gloss), Color.White.WithAlpha(Style.Gloss / 6));
+        }
+
+        if (Style.RimWidth > 0)
+        {
+            var half = Style.RimWidth / 2;
+            (paint.Color, paint.IsStroke, paint.StrokeWidth) = (Style.Rim.ToSkia(), true, Style.RimWidth);
+            canvas.DrawRoundRect(SKRect.Inflate(face, -half, -half), radius - half, radius - half, paint);
+        }
+    }
+
+    private static void PaintShaded(SKCanvas canvas, SKRect area, float radius, Color top, Color bottom)
+    {
+        using var gradient = top == bottom ? null : SKShader.CreateLinearGradient(
+            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = gradient, Color = gradient is null ? top.ToSkia() : SKColors.White };
+        canvas.DrawRoundRect(area, radius, radius, paint);
+    }
+
+    private void PaintShadow(SKCanvas canvas, SKRect bounds, float radius)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Style.Shadow * 0.36f);
+        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = Color.Black.WithAlpha(ShadowOpacity).ToSkia() };
+        bounds.Offset(0, Style.Shadow * 0.4f);
+        canvas.DrawRoundRect(bounds, radius, radius, paint);
+    }
+}

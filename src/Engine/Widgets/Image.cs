@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Zestra.Engine;
+
+/// <summary>The side from which a partly filled image grows.</summary>
+public enum FillFrom
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+}
+
+/// <summary>Shows a sprite, multiplied by its colour. Without a sprite it fills its rectangle with the colour.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set => Restyle(ref field, value); }
+
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set => Restyle(ref field, value); }
+
+    /// <summary>Shows nothing while there is no sprite, as a picture that is still to come should.</summary>
+    public bool NeedsSprite { get; set => Restyle(ref field, value); }
+
+    /// <summary>The margins of the sprite that keep their size while the rest stretches.</summary>
+    public Edges Border { get; set => Restyle(ref field, value); }
+
+    /// <summary>The share of the image that shows.</summary>
+    public float FillAmount { get; set => Restyle(ref field, Maths.Clamp01(value)); } = 1;
+
+    public FillFrom FillFrom { get; set => Restyle(ref field, value); }
+
+    protected internal override bool IsOpaque =>
+        ShownColor.A >= 1 && FillAmount >= 1 && !PreserveAspect && (Sprite?.IsOpaque ?? !NeedsSprite);
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+        if (PreserveAspect && Sprite is not null)
+        {
+            var room = rect.Size / Sprite.Size;
+            rect = Rect.Around(rect.Center, Sprite.Size * MathF.Min(room.X, room.Y));
+        }
+
+        if (FillAmount < 1)
+        {
+            var part = FilledPart(rect);
+            painter.Local().ClipRect(SKRect.Create(part.X, part.Y, part.Width, part.Height));
+        }
+
+        if (Sprite is not null)
+        {
+            DrawSprite(painter, Sprite, rect);
+        }
+        else if (!NeedsSprite)
+        {
+            painter.Fill(rect, ShownColor);
+        }
+    }
+
+    private void DrawSprite(Painter painter, Sprite sprite, Rect rect)
+    {
+        if (Border != default)
+        {
+            painter.DrawSliced(sprite.Pixels(painter.PixelsFor(sprite.Size)), Border, rect, ShownColor);
+        }
+        else if (painter.PixelsFor(rect.Size) is { Width: > 0, Height: > 0 } size)
+        {
+            painter.DrawImage(sprite.Pixels(size), rect, ShownColor);
+        }
+    }
+
+    private Rect FilledPart(Rect rect)
+    {
+        var (across, up) = (rect.Width * (1 - FillAmount), rect.Height * (1 - FillAmount));
+        return rect.Inset(FillFrom switch
+        {
+            FillFrom.Left => new Edges(0, 0, across, 0),
+            FillFrom.Right => new Edges(across, 0, 0, 0),
+            FillFrom.Bottom => new Edges(0, up, 0, 0),
+            _ => new Edges(0, 0, 0, up),
+        });
+    }
+}
+
+/// <summary>Catches the pointer without showing anything.</summary>
+public class HitArea : Graphic
+{
+    public HitArea() => CatchesPointer = true;
+
+    protected internal override Rect Extent(Rect rect) => default;
+
+    protected internal override void Draw(Painter painter, Rect rect)
+    {
+    }
+}
