@@ -5,6 +5,7 @@ internal static class Program
 {
     private static readonly Command[] Commands =
     [
+        new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
     ];
 
     private static int Main(string[] args)
