@@ -6,6 +6,7 @@ public sealed class AnimationClip(string name, float length = 0)
 {
     private readonly List<(Curve Curve, Action<float> Apply)> tracks = [];
     private readonly List<(float Time, Action<Node> Raise)> events = [];
+    private readonly HashSet<(float Time, string Method)> addedOnce = [];
 
     public string Name { get; } = name;
 
@@ -44,6 +45,9 @@ public sealed class AnimationClip(string name, float length = 0)
     /// <summary>Adds an event that calls a method by name on the components of the animator's node.</summary>
     public AnimationClip AddEvent(float time, string method, object? argument = null) =>
         Schedule(time, node => node.SendMessage(method, argument));
+
+    /// <summary>Adds a call by name unless it was added this way before, as happens to a clip that several views share.</summary>
+    public AnimationClip AddEventOnce(float time, string method) => addedOnce.Add((time, method)) ? AddEvent(time, method) : this;
 
     internal void Sample(float time)
     {

@@ -26,6 +26,8 @@ public static class SortingLayers
 
     static SortingLayers() => Statics.Track(typeof(SortingLayers));
 
+    public static string Top => order[^1];
+
     /// <summary>Names the layers that lie over the default one, the lowest first.</summary>
     public static void Define(params string[] layers) => order = [Default, .. layers];
 
