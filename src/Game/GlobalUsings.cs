@@ -6,3 +6,7 @@ global using Zestra.Engine;
 global using Game;
 global using Tolvane.GameEvent;
 global using Timer = Tolvane.Timer;
+global using Quenby.GamePlay;
+global using Zestra.Meta;
+global using Box = Zestra.Engine.Box;
+global using Range = Tolvane.Korrin.Range;

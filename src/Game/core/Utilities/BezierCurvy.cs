@@ -1,0 +1,23 @@
+namespace Tolvane;
+
+/// <summary>The cubic curve that flying rewards follow, and a description of one between two nodes.</summary>
+public sealed class BezierCurvy : Component
+{
+    public Vector3 handleIn;
+    public Vector3 handleOut;
+    public float handleInScale = 1;
+    public Node? target;
+    public Node? source;
+
+    /// <summary>The point at <paramref name="t"/> from p0 to p3. Mind the order: the first control point leads.</summary>
+    public static Vector3 Bezier(Vector3 h1, Vector3 p0, Vector3 p3, Vector3 h2, float t)
+    {
+        return new Vector3(Along(0), Along(1), Along(2));
+
+        float Along(int axis)
+        {
+            var u = 1.0 - t;
+            return (float)((u * u * u * p0[axis]) + (3 * u * u * t * h1[axis]) + (3 * u * t * t * h2[axis]) + (Math.Pow(t, 3) * p3[axis]));
+        }
+    }
+}
