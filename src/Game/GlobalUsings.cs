@@ -10,3 +10,8 @@ global using Quenby.GamePlay;
 global using Zestra.Meta;
 global using Box = Zestra.Engine.Box;
 global using Range = Tolvane.Korrin.Range;
+global using Rx.Ads;
+global using Vexo.Sdk;
+global using Zestra.Services;
+global using AdsResult = Zestra.Services.AdsResult;
+global using RemoteConfig = Quenby.GamePlay.RemoteConfig;

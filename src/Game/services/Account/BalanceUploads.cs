@@ -1,0 +1,148 @@
+using System.Net;
+
+namespace Quenby.GamePlay;
+
+/// <summary>
+/// Keeps the service's copy of the balances from falling behind the player's. Uploads of one balance go one after
+/// the other, and a balance stays marked in the preferences, across runs, until its newest value has arrived.
+/// </summary>
+internal sealed class BalanceUploads
+{
+    private const int MostAttempts = 5;
+    private const int RetryTimeout = 8;
+    private const float PauseAfterHttpError = 1;
+    private const float PauseAfterNetworkError = 2;
+    private const long Flagged = (long)HttpStatusCode.NotAcceptable;
+
+    private readonly Dictionary<Token_Type, Line> lines = Enum.GetValues<Token_Type>().ToDictionary(kind => kind, kind => new Line(kind));
+
+    /// <summary>Grows whenever a balance changes.</summary>
+    public int Revision { get; private set; }
+
+    private static bool IsCheater => false;
+
+    public void NoteChange() => Revision++;
+
+    /// <summary>Uploads a new total, with retries. Once an attempt has failed so does the call, whatever the retries achieve.</summary>
+    public Task<long> Send(Token_Type kind, float count, int timeout) => Send(lines[kind], count, timeout, MostAttempts);
+
+    /// <summary>Ends when the service holds every balance: waits for running uploads, and sends again what never arrived.</summary>
+    public async Task Settle()
+    {
+        while (!IsCheater && lines.Values.FirstOrDefault(line => line.IsUnsent) is { } behind)
+        {
+            await Wait.Until(() => behind.IsIdle);
+            if (behind.IsUnsent)
+            {
+                await Send(behind, (float)Balances.Of(behind.Kind), RetryTimeout, attempts: 1);
+            }
+        }
+    }
+
+    private static async Task<long> Attempt(Line line, int ticket, float count, int timeout, int attemptsLeft)
+    {
+        if (IsCheater)
+        {
+            return (long)HttpStatusCode.OK;
+        }
+
+        try
+        {
+            var status = await LoginManager.PutBalance(line.Kind, count, timeout);
+            line.IsUnsent = line.HasNewerThan(ticket);
+            return status;
+        }
+        catch (WebRequestException error)
+        {
+            Log.Error("服务器出错:" + error.Message);
+            if (error.ResponseCode == Flagged)
+            {
+                return Flagged;
+            }
+
+            if (attemptsLeft > 1)
+            {
+                await Retry(line, ticket, count, attemptsLeft - 1, error);
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>Tries again after a pause, unless a newer value has come to take this one's place.</summary>
+    private static async Task Retry(Line line, int ticket, float count, int attemptsLeft, WebRequestException cause)
+    {
+        var due = Clock.GameTime + (cause.IsNetworkError ? PauseAfterNetworkError : PauseAfterHttpError);
+        await Wait.Until(() => Clock.GameTime >= due || line.HasNewerThan(ticket));
+        try
+        {
+            if (!line.HasNewerThan(ticket))
+            {
+                await Attempt(line, ticket, count, RetryTimeout, attemptsLeft);
+            }
+        }
+        catch (WebRequestException)
+        {
+            // It has been logged, and the caller is told of the first failure.
+        }
+    }
+
+    private async Task<long> Send(Line line, float count, int timeout, int attempts)
+    {
+        NoteChange();
+        var ticket = ++line.Issued;
+        line.IsUnsent = true;
+        await Wait.Until(() => line.Served == ticket - 1);
+        try
+        {
+            return await Attempt(line, ticket, count, timeout, attempts);
+        }
+        finally
+        {
+            line.Served = ticket;
+        }
+    }
+
+    /// <summary>The uploads of one balance, which draw tickets and are served in their order.</summary>
+    private sealed class Line(Token_Type kind)
+    {
+        public Token_Type Kind => kind;
+
+        public int Issued { get; set; }
+
+        public int Served { get; set; }
+
+        public bool IsIdle => Served == Issued;
+
+        public bool IsUnsent
+        {
+            get => Prefs.HasKey(Mark);
+            set
+            {
+                if (value)
+                {
+                    // On disk before the new balance is, so that no crash can leave the one without the other.
+                    Prefs.SetInt(Mark, 1);
+                    Prefs.Save();
+                }
+                else
+                {
+                    Prefs.DeleteKey(Mark);
+                }
+            }
+        }
+
+        private string Mark => "UnsentBalance_" + kind;
+
+        public bool HasNewerThan(int ticket) => Issued > ticket;
+    }
+}
+
+/// <summary>The player's balances under the account service's names for them.</summary>
+public static class Balances
+{
+    public static double Of(Token_Type kind) => kind switch
+    {
+        _ => 0,
+    };
+}

@@ -1,0 +1,88 @@
+using Newtonsoft.Json;
+
+namespace Quenby.GamePlay;
+
+/// <summary>
+/// The client of the account and redemption service. Replies come back as text for the caller to parse;
+/// a request that fails ends in a <see cref="WebRequestException"/>.
+/// </summary>
+public static partial class LoginManager
+{
+    private const int AdViewTimeout = 5;
+
+    private static AccountSettings? settings;
+    private static BalanceUploads? uploads;
+
+    static LoginManager() => Statics.Track(typeof(LoginManager));
+
+    public static string url => Configured.Url.TrimEnd('/');
+
+    private static string SECRECT => Configured.Secret;
+
+    private static AccountSettings Configured => settings ??= AccountSettings.Current;
+
+    private static BalanceUploads Uploads => uploads ??= new();
+
+    private static string PlayerId => "";
+
+    private static string PlayerName => "";
+
+    /// <summary>
+    /// The account as the service sees it, once it has heard of all that the player holds. The reply is therefore
+    /// safe to overwrite the local balances with. The arguments are not sent.
+    /// </summary>
+    public static async Task<string> GetUserData(int score = 0, int dollor = 0, int amazon = 0)
+    {
+        var login = new LoginData(PlayerId, SdkManager.getInstance()?.GetCountryCode() ?? "", PlayerName);
+        while (true)
+        {
+            await Uploads.Settle();
+            var asked = Uploads.Revision;
+            var reply = await Post(AccountProtocol.Check, login);
+
+            // A balance that changed while the reply was on its way is newer than the reply.
+            if (Uploads.Revision == asked)
+            {
+                return reply;
+            }
+        }
+    }
+
+    /// <summary>Uploads the new total of a balance, and yields the HTTP status.</summary>
+    /// <param name="timeout">Seconds that the first attempt may take; 0 for no limit.</param>
+    public static Task<long> UserAddCount(Token_Type ft, float count, int timeout = 0) => Uploads.Send(ft, count, timeout);
+
+    /// <summary>Orders a prize. The service takes the price from its own copy of the balance.</summary>
+    public static async Task<string> StartRedeem(PrizeItem prize)
+    {
+        await Uploads.Settle();
+        var reply = await Post(AccountProtocol.Redeem, new RedeemData(PlayerId, prize.prize_id, prize.token_id, Configured.Email));
+        Uploads.NoteChange();
+        return reply;
+    }
+
+    public static Task<string> GetRedeemHistory(int page, int size) =>
+        Post(AccountProtocol.RedeemHistory, new RedeemHistoryData(PlayerId, page, size));
+
+    public static Task<string> GetPrizeList() => WebRequestPost(url + AccountProtocol.PrizeList, "{'key':'value'}");
+
+    public static Task<string> UploadWathingAds(LoadAdType adType) =>
+        WebRequestPut(url + AccountProtocol.AdView, ToJson(new LoadWathcRV(PlayerId, adType)), AdViewTimeout);
+
+    public static Task<string> UploadClickRv(LoadAdType adType) =>
+        WebRequestPut(url + AccountProtocol.AdClick, ToJson(new LoadRVClick(PlayerId, adType)));
+
+    public static Task<string> GetMaxValue() => Post(AccountProtocol.MaxValue, new GetUserMaxValueData(PlayerId));
+
+    public static Task<string> GetServerTime() => Post(AccountProtocol.Timestamp, new LoadRVClick(PlayerId, LoadAdType.rewardVideo));
+
+    /// <summary>One attempt to upload a balance, in the seven significant digits that the service expects.</summary>
+    internal static Task<long> PutBalance(Token_Type kind, float count, int timeout) => WebRequestPutWithResponseCode(
+        url + AccountProtocol.AddAmount,
+        ToJson(new LoadAddData(PlayerId, kind, count.ToString("G7"))),
+        timeout);
+
+    private static Task<string> Post(string path, object record) => WebRequestPost(url + path, ToJson(record));
+
+    private static string ToJson(object record) => JsonConvert.SerializeObject(record);
+}
