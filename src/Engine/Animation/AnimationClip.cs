@@ -36,9 +36,11 @@ public sealed class AnimationClip(string name, float length = 0)
     public AnimationClip Turn(Node node, Curve degrees) =>
         Track(degrees, value => node.LocalEulerAngles = node.LocalEulerAngles with { Z = value });
 
-    public AnimationClip MoveX(Node node, Curve x) => Track(x, value => node.AnchoredPosition = node.AnchoredPosition with { X = value });
+    public AnimationClip MoveX(Node node, Curve x) =>
+        Track(x, value => node.AnchoredPosition = node.AnchoredPosition with { X = value });
 
-    public AnimationClip MoveY(Node node, Curve y) => Track(y, value => node.AnchoredPosition = node.AnchoredPosition with { Y = value });
+    public AnimationClip MoveY(Node node, Curve y) =>
+        Track(y, value => node.AnchoredPosition = node.AnchoredPosition with { Y = value });
 
     public AnimationClip AddEvent(float time, Action action) => Schedule(time, _ => action());
 

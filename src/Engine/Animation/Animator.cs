@@ -155,7 +155,8 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     }
 
     private AnimationClip ClipNamed(string name) =>
-        Clips.FirstOrDefault(clip => clip.Name == name) ?? throw new ArgumentException($"No clip is named \"{name}\".", nameof(name));
+        Clips.FirstOrDefault(clip => clip.Name == name)
+        ?? throw new ArgumentException($"No clip is named \"{name}\".", nameof(name));
 
     private sealed record Transition(string From, AnimationClip To, Func<Animator, bool> Condition);
 }

@@ -9,7 +9,8 @@ public static class TweenSettings
         public T Delayed(float seconds) => tween.Set(_ => tween.Delay = seconds);
 
         /// <summary>Plays several rounds, each from the start; by default without end.</summary>
-        public T Looped(int rounds = Tween.Forever) => tween.Set(_ => tween.Rounds = rounds < 0 ? Tween.Forever : Math.Max(rounds, 1));
+        public T Looped(int rounds = Tween.Forever) =>
+            tween.Set(_ => tween.Rounds = rounds < 0 ? Tween.Forever : Math.Max(rounds, 1));
 
         /// <summary>Plays also while the game is paused.</summary>
         public T InRealTime(bool realTime = true) => tween.Set(_ => tween.IsRealTime = realTime);

@@ -26,7 +26,8 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
     {
         var folder = Assets.PathOf(Folder);
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + Extension, SearchOption.AllDirectories) : [];
-        return files.Select(file => Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/')).Order(StringComparer.Ordinal);
+        return files.Select(file => Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
     }
 
     /// <summary>A packaged sound, or null if it is missing or damaged.</summary>
@@ -49,7 +50,8 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
     {
         var format = Chunk(file, "fmt "u8);
         var fields = MemoryMarshal.Cast<byte, short>(format);
-        if (fields is not [Pcm, Channels, _, _, _, _, _, BitsPerSample, ..] || MemoryMarshal.Read<int>(format[4..]) is not (> 0 and var rate))
+        if (fields is not [Pcm, Channels, _, _, _, _, _, BitsPerSample, ..]
+            || MemoryMarshal.Read<int>(format[4..]) is not (> 0 and var rate))
         {
             throw new InvalidDataException("Only 16-bit mono sound is supported.");
         }

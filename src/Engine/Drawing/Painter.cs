@@ -42,6 +42,14 @@ public sealed class Painter : IDisposable
         return canvas;
     }
 
+    /// <summary>Draws in a space inside the node's until the result is disposed of.</summary>
+    public Space Transformed(Matrix3x2 innerToLocal)
+    {
+        var outer = new Space(this, toPixels);
+        toPixels = innerToLocal * toPixels;
+        return outer;
+    }
+
     public void Fill(Rect rect, Color color)
     {
         paint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
@@ -97,5 +105,11 @@ public sealed class Painter : IDisposable
         paint.Color = Color.White.WithAlpha(color.A * Alpha).ToSkia();
         var shade = color.WithAlpha(1);
         return shade == Color.White ? null : paint.ColorFilter = SKColorFilter.CreateBlendMode(shade.ToSkia(), SKBlendMode.Modulate);
+    }
+
+    /// <summary>The space that a painter goes back to.</summary>
+    public readonly struct Space(Painter painter, Matrix3x2 toPixels) : IDisposable
+    {
+        public void Dispose() => painter.toPixels = toPixels;
     }
 }

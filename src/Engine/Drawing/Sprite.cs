@@ -43,7 +43,8 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    internal SKImage Rasterize(SKSizeI size)
+    /// <summary>A new image of the picture, which the caller owns.</summary>
+    public SKImage Rasterize(SKSizeI size)
     {
         var image = Painter.Rasterize(size, canvas =>
         {

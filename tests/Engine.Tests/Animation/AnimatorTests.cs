@@ -53,12 +53,14 @@ public sealed class AnimatorTests : IDisposable
     public void A_looping_clip_raises_the_events_at_both_its_ends_once_a_round()
     {
         var events = "";
-        Place(new Animator(new AnimationClip("Beat", 1).AddEvent(1, () => events += ")").AddEvent(0, () => events += "(").Looped()));
+        Place(new Animator(
+            new AnimationClip("Beat", 1).AddEvent(1, () => events += ")").AddEvent(0, () => events += "(").Looped()));
         host.Pass(2.5f);
         Assert.Equal("()()(", events);
     }
 
-    private AnimationClip Growing(string name, float from, float to) => new AnimationClip(name).Scale(node, Curve.Linear((0, from), (1, to)));
+    private AnimationClip Growing(string name, float from, float to) =>
+        new AnimationClip(name).Scale(node, Curve.Linear((0, from), (1, to)));
 
     private Animator Place(Animator animator) => Stage.Add(node).Add(animator);
 }

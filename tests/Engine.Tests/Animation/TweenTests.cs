@@ -17,12 +17,14 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
-    public void Eases_have_their_standard_values(Ease ease, float time, float value) => Assert.Equal(value, ease.At(time), 0.0001);
+    public void Eases_have_their_standard_values(Ease ease, float time, float value) =>
+        Assert.Equal(value, ease.At(time), 0.0001);
 
     [Fact]
     public void A_delayed_tween_starts_from_where_the_node_then_is_and_lands_exactly()
     {
-        var move = node.MoveAnchoredTo(new Vector2(100, 0), 1).Eased(Ease.Linear).Delayed(0.5f).OnComplete(() => calls.Add("done"));
+        var move = node.MoveAnchoredTo(new Vector2(100, 0), 1).Eased(Ease.Linear).Delayed(0.5f)
+            .OnComplete(() => calls.Add("done"));
         host.Step(20);
         node.AnchoredPosition = new Vector2(50, 0);
         host.Step(40);

@@ -37,7 +37,8 @@ public sealed class StreamTests : IDisposable
     [Fact]
     public void Waiting_timers_tweens_animators_and_colliders_allocate_nothing()
     {
-        Stage.Add(new Node().With(new BoxCollider()).With(new Animator(new AnimationClip("Idle")).OnTrigger("Idle", "Idle", "Go")));
+        Stage.Add(new Node().With(new BoxCollider())
+            .With(new Animator(new AnimationClip("Idle")).OnTrigger("Idle", "Idle", "Go")));
         Observable.Interval(TimeSpan.FromSeconds(60)).Subscribe();
         Tween.After(60, () => { });
         host.Step(5);

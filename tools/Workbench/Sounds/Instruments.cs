@@ -9,15 +9,18 @@ internal static class Instruments
     /// <summary>After this many time constants a note is too faint to hear.</summary>
     private const double RingOut = 7;
 
-    public static IEnumerable<double> Marimba(double pitch) => Struck(pitch, 0.002, (1, 1, 0.16), (4, 0.22, 0.04), (9.2, 0.05, 0.015));
+    public static IEnumerable<double> Marimba(double pitch) =>
+        Struck(pitch, 0.002, (1, 1, 0.16), (4, 0.22, 0.04), (9.2, 0.05, 0.015));
 
     public static IEnumerable<double> Chime(double pitch) => Struck(pitch, 0.002, (1, 1, 0.3), (2, 0.2, 0.16), (3.01, 0.1, 0.08));
 
-    public static IEnumerable<double> Coin(double pitch) => Struck(pitch, 0.001, (1, 1, 0.06), (2.42, 0.35, 0.035), (3.87, 0.15, 0.02));
+    public static IEnumerable<double> Coin(double pitch) =>
+        Struck(pitch, 0.001, (1, 1, 0.06), (2.42, 0.35, 0.035), (3.87, 0.15, 0.02));
 
     public static IEnumerable<double> Wood(double pitch) => Struck(pitch, 0.001, (1, 1, 0.012), (2.3, 0.35, 0.006));
 
-    public static IEnumerable<double> Vibes(double pitch) => Struck(pitch, 0.006, (1, 1, 0.6), (1.003, 0.25, 0.7), (4, 0.08, 0.12));
+    public static IEnumerable<double> Vibes(double pitch) =>
+        Struck(pitch, 0.006, (1, 1, 0.6), (1.003, 0.25, 0.7), (4, 0.08, 0.12));
 
     public static IEnumerable<double> Keys(double pitch) => Struck(pitch, 0.008, (1, 1, 0.5), (2, 0.28, 0.28), (3, 0.08, 0.15));
 
@@ -56,7 +59,8 @@ internal static class Instruments
         }
     }
 
-    private static IEnumerable<double> Struck(double pitch, double attack, params (double Ratio, double Level, double Decay)[] partials)
+    private static IEnumerable<double> Struck(
+        double pitch, double attack, params (double Ratio, double Level, double Decay)[] partials)
     {
         var heard = Array.FindAll(partials, partial => partial.Ratio * pitch < HighestPartial);
         return Times(RingOut * heard.Max(partial => partial.Decay)).Select(time =>

@@ -1,6 +1,6 @@
 namespace Zestra.Workbench;
 
-/// <summary>A sound in the making. In a loop, whatever rings past the end comes in again at the start, so it has no seam.</summary>
+/// <summary>A sound in the making. In a loop, whatever rings past the end comes in again at the start.</summary>
 internal sealed class Recording(double seconds, bool loops = false)
 {
     private const double FadeSeconds = 0.02;

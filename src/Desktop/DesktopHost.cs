@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zestra.Desktop;
+
+/// <summary>Runs the game in a window: takes its events, steps the loop at the frame rate, and shows what changed.</summary>
+internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHost
+{
+    private const int MinimisedWaitMilliseconds = 200;
+
+    private readonly InputTranslator translator = new(window.ToStage);
+    private readonly LogFile logFile = new(Path.Combine(options.DataFolder, "player", "game.log"));
+    private readonly FramePacer pacer = new();
+    private bool isMinimised;
+
+    public HostOptions Options => options;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void OpenLink(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"A link to {address.Host} could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    /// <summary>Plays until the window is closed, the game quits or the token is cancelled.</summary>
+    /// <exception cref="StartupException">The game could not start or go on.</exception>
+    public void Run(Task<SKBitmap?> icon, CancellationToken quit)
+    {
+        using var loop = new GameLoop(this, Record);
+        ShowIcon(icon).Forget();
+        window.Present(loop);
+        using var sound = new SoundDevice();
+        var clock = Stopwatch.StartNew();
+        while (!quit.IsCancellationRequested && !Device.QuitRequested)
+        {
+            var wait = isMinimised ? MinimisedWaitMilliseconds : pacer.MillisecondsUntilFrame(clock.Elapsed);
+            TakeEvents(wait, loop, sound);
+            if (!isMinimised && pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
+            {
+                RunFrame(loop, pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate));
+            }
+        }
+
+        if (Device.Failure is { } failure)
+        {
+            throw failure;
+        }
+    }
+
+    private void RunFrame(GameLoop loop, float seconds)
+    {
+        loop.Step(seconds);
+        window.TakesText = Input.Focus is not null;
+        if (window.Present(loop))
+        {
+            pacer.NoteActivity();
+        }
+    }
+
+    private unsafe void TakeEvents(int waitMilliseconds, GameLoop loop, SoundDevice sound)
+    {
+        SDL_Event happened;
+        for (bool any = SDL_WaitEventTimeout(&happened, waitMilliseconds); any; any = SDL_PollEvent(&happened))
+        {
+            pacer.NoteActivity();
+            switch (happened.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Device.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    window.Expose();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.DropSurface();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true, loop, sound);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false, loop, sound);
+                    break;
+                case var _ when translator.Translate(happened) is { } input:
+                    Input.Post(input);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>As on a phone, a game that is put away hears of it and then runs no frames.</summary>
+    private void SetMinimised(bool minimised, GameLoop loop, SoundDevice sound)
+    {
+        if (isMinimised != minimised)
+        {
+            isMinimised = minimised;
+            sound.Pause(minimised);
+            loop.Pause(minimised);
+        }
+    }
+
+    private async Task ShowIcon(Task<SKBitmap?> drawing)
+    {
+        using var icon = await drawing;
+        if (icon is not null)
+        {
+            window.SetIcon(icon);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        logFile.Write(entry);
+        if (options.Developer)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Zestra.Desktop;
+
+/// <summary>Starts the game in a window, or says in one line why it cannot.</summary>
+internal static class Program
+{
+    private const int Failed = 1;
+    private const int WrongUsage = 2;
+
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        CommandLine? command = null;
+        try
+        {
+            command = CommandLine.Parse(args);
+            if (command.Help)
+            {
+                output.WriteLine(CommandLine.Usage);
+            }
+            else
+            {
+                Play(command);
+            }
+
+            return 0;
+        }
+        catch (Exception error) when (error is StartupException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{GameWindow.Title}: {error.Message.ReplaceLineEndings(" ")}");
+            return command is null ? WrongUsage : Failed;
+        }
+    }
+
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    private static void Play(CommandLine command)
+    {
+        using var quit = new CancellationTokenSource();
+        using var interrupt = QuitOn(PosixSignal.SIGINT, quit);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, quit);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, quit);
+
+        var options = command.ToHostOptions();
+        using var claim = DataFolder.Claim(options.DataFolder);
+        var icon = WarmUp.Begin(options);
+        using var window = new GameWindow(command.Window);
+        new DesktopHost(options with { SystemLanguage = GameWindow.SystemLanguage }, window).Run(icon, quit.Token);
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // The process must live on until the game has saved.
+            context.Cancel = true;
+            quit.Cancel();
+        });
+}

@@ -1,0 +1,81 @@
+namespace Zestra.Desktop.Tests;
+
+public sealed class StartTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zestra-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Options_reach_the_host()
+    {
+        var settings = Path.Combine(folder, "mine.json");
+        File.WriteAllText(settings, "{}");
+        var command = CommandLine.Parse(
+            ["--seed", "-7", "--window", "540x960", "--developer", "--data-dir", folder, "--settings", settings]);
+
+        Assert.Equal((540, 960), command.Window);
+        Assert.Equal(new HostOptions(folder) { Seed = -7, Developer = true, Settings = "{}" }, command.ToHostOptions());
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "Unknown option \"--fullscreen\"")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--data-dir --developer", "--data-dir needs a value")]
+    [InlineData("--seed 99999999999", "whole number")]
+    [InlineData("--window 540", "needs a size")]
+    [InlineData("--window 0x0", "needs a size")]
+    [InlineData("--window 99999x99999", "needs a size")]
+    public void A_wrong_option_is_explained(string line, string complaint) => AssertRefused(2, complaint, line.Split(' '));
+
+    [Fact]
+    public void Unreadable_settings_stop_the_start_before_anything_is_written()
+    {
+        AssertRefused(1, "cannot be read", "--data-dir", folder, "--settings", Path.Combine(folder, "missing.json"));
+        AssertRefused(1, "cannot be read", "--data-dir", folder, "--settings", folder);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_file_in_the_place_of_the_data_folder_is_left_alone()
+    {
+        var file = Path.Combine(folder, "letter.txt");
+        File.WriteAllText(file, "Dear reader");
+        AssertRefused(1, "cannot be written to", "--data-dir", file);
+        Assert.Equal("Dear reader", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_only_while_the_first_runs()
+    {
+        using (DataFolder.Claim(folder))
+        {
+            AssertRefused(1, "already running", "--data-dir", folder);
+        }
+
+        DataFolder.Claim(folder).Dispose();
+    }
+
+    [Fact]
+    public void The_log_keeps_the_latest_faults_within_its_bounds()
+    {
+        var path = Path.Combine(folder, "game.log");
+        var log = new LogFile(path, limit: 1000);
+        for (var i = 0; i < 200; i++)
+        {
+            log.Write(new LogEntry(LogKind.Error, $"fault {Math.Min(i, 100)}"));
+            log.Write(new LogEntry(LogKind.Info, "chatter"));
+        }
+
+        var kept = File.ReadAllLines(path + ".old").Concat(File.ReadAllLines(path)).Select(line => line.Split("Error: ")[1]);
+        Assert.Equal(["fault 99", "fault 100"], kept.TakeLast(2));
+        Assert.InRange(Directory.GetFiles(folder).Sum(file => new FileInfo(file).Length), 1, 2000);
+    }
+
+    private static void AssertRefused(int exitCode, string complaint, params string[] args)
+    {
+        var errors = new StringWriter();
+        Assert.Equal(exitCode, Program.Run(args, TextWriter.Null, errors));
+        Assert.Contains(complaint, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+    }
+}
