@@ -24,7 +24,7 @@ internal sealed class RecordTypeBinder : ISerializationBinder
     private static bool IsRecord(Type type) =>
         type is { Namespace: RecordNamespace, IsAbstract: false }
         && type.GetConstructor(Type.EmptyTypes) is not null
-        && IsPlainData(type);
+        && (IsPlainData(type) || type == typeof(Reward) || type.IsSubclassOf(typeof(Message)));
 
     private static bool IsPlainData(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Instance)

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Tolvane.Korrin;
 
 /// <summary>A reference to one item, by kind and id.</summary>
-public sealed record ItemReferenceData(ItemType ItemType, string ItemID)
+public sealed record ItemReferenceData(ItemType ItemType, string ItemID) : IItemData
 {
     public override int GetHashCode() => (int)ItemType ^ (ItemID?.GetHashCode() ?? 0);
 

@@ -1,0 +1,92 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tolvane.Korrin;
+
+/// <summary>The section "encryption" of the settings. Saves written under one set of values cannot be read under another.</summary>
+public sealed class EncryptionSettings
+{
+    public const string Section = "encryption";
+
+    public string password = "";
+    public string passwordSalt = "";
+    public string ivPassword = "";
+    public string ivSalt = "";
+    public int keySize = 32;
+    public int ivSize = 16;
+}
+
+/// <summary>
+/// The cipher and the digest of the save files. The save store goes on using it after its scene has gone, so it holds on
+/// to its keys.
+/// </summary>
+public sealed class EncryptionService : Component
+{
+    private const int Iterations = 1000;
+
+    private static EncryptionService? instance;
+
+    private readonly Lock hmacInUse = new();
+    private bool useEncryption;
+
+    static EncryptionService() => Statics.Track(typeof(EncryptionService));
+
+    public static EncryptionService? Instance => Stage.Locate(ref instance, "Can not find EncryptionService instance");
+
+    public Aes Codec { get; } = Aes.Create();
+
+    public HMACSHA1 Hmac { get; } = new();
+
+    public static byte[] EncryptString(string content, SymmetricAlgorithm codec) =>
+        codec.EncryptCbc(Encoding.UTF8.GetBytes(content), codec.IV);
+
+    public static string DecryptString(byte[] data, SymmetricAlgorithm codec) =>
+        Encoding.UTF8.GetString(codec.DecryptCbc(data, codec.IV));
+
+    public void Init(byte[] key, byte[] iv)
+    {
+        Codec.Key = key;
+        Codec.IV = iv;
+        Hmac.Key = key;
+    }
+
+    public byte[] EncodeString(string content) => useEncryption ? EncryptString(content, Codec) : Encoding.UTF8.GetBytes(content);
+
+    public string DecodeString(byte[] data) => useEncryption ? DecryptString(data, Codec) : Encoding.UTF8.GetString(data);
+
+    public byte[] GetHmac(byte[] data)
+    {
+        lock (hmacInUse)
+        {
+            return Hmac.ComputeHash(data);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        var settings = Settings.Section<EncryptionSettings>(EncryptionSettings.Section);
+        if (settings is not { keySize: 16 or 24 or 32, ivSize: 16, password: not null, passwordSalt: not null }
+            or not { ivPassword: not null, ivSalt: not null })
+        {
+            throw new StartupException(
+                $"The setting \"{EncryptionSettings.Section}\" needs four texts, a keySize of 16, 24 or 32 and an ivSize of 16.");
+        }
+
+        Init(
+            Derive(settings.password, settings.passwordSalt, settings.keySize),
+            Derive(settings.ivPassword, settings.ivSalt, settings.ivSize));
+        useEncryption = true;
+        instance = this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static byte[] Derive(string password, string salt, int size) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, size);
+}

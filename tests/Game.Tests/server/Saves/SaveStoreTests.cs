@@ -1,0 +1,329 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json.Converters;
+using Version = Tolvane.Korrin.Version;
+
+namespace Zestra.Tests;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private static readonly string[] Documents = ["Player.json", "Inventory.json", "State.json", "Version.json", "Metadata.json"];
+
+    private readonly HeadlessHost host = new();
+    private readonly EncryptionService encryption = Stage.Add<EncryptionService>("Encryption");
+
+    public enum Damage
+    {
+        Deleted,
+        Emptied,
+        Truncated,
+        Altered,
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_first_start_makes_a_player_whom_the_next_start_finds()
+    {
+        var first = Run();
+        var counters = SaveHelper.Load<Metadata>(PathOf("Metadata.json"), encryption);
+        var second = Run();
+
+        Assert.Equal((true, false), (first.IsNew, second.IsNew));
+        Assert.Equal(36, first.Player.UserID!.Length);
+        Assert.Equal(Clock.Now, second.Player.PlayerStateMessageData.RegistDate);
+        Assert.Equal(first.Player.ToJson(), second.Player.ToJson());
+        Assert.True(counters is { playerDocVersion: 1, inventoryDocVersion: 1, stateDocVersion: 1, versionDocVersion: 1 });
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void A_file_is_compact_json_under_aes_followed_by_its_digest(string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        Run(store =>
+        {
+            store.FindState().BoxDatas[-1] = new BoxAwardsData { GetBoxTime = new DateTime(2025, 1, 2), Type = BoxType.SilverBox };
+            store.FindPlayer().CurrencyMessageData.Doller = 1.5;
+            store.UpdateAll();
+        });
+
+        Assert.Equal("""{"saveVersion":"1.0.1"}""", OpenByHand("Version.json"));
+        Assert.StartsWith("""{"LastLogin":"0001-01-01T00:00:00","UserID":""", OpenByHand("Player.json"));
+        Assert.Contains("\"Doller\":1.5,", OpenByHand("Player.json"));
+        Assert.Equal(
+            """{"TutorialState":0,"TutorialFlag":0,"LevelChapterStates":{},"LevelStates":{},"AvatarMissions":{},"AdItemStates":{}"""
+            + ""","DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{}"""
+            + ""","BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},"BoxDatas":{"-1":{"GetBoxTime":"""
+            + "\"2025-01-02T00:00:00\""
+            + ""","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},"UnlockedLevelChapters":0,"ChallengeLevelChapters":0}""",
+            OpenByHand("State.json"));
+    }
+
+    [Fact]
+    public void What_is_saved_is_the_document_as_it_was_marked_and_the_main_thread_writes_nothing()
+    {
+        var disk = new FailingDisk();
+        Run(
+            store =>
+            {
+                SetProgress(store, 1);
+                store.FindPlayer().CurrencyMessageData.Gold = 2;
+            },
+            disk);
+
+        Assert.Equal(1, Run().Progress[0]);
+        Assert.Equal(["Worker"], disk.Threads);
+    }
+
+    [Theory]
+    [InlineData(Damage.Deleted)]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.Altered)]
+    public void Damage_to_any_one_file_costs_at_most_its_last_write(Damage damage)
+    {
+        var userID = Run().Player.UserID;
+        var round = 0;
+        foreach (var name in Documents.SelectMany(name => new[] { name, "_" + name }))
+        {
+            Run(store => SetProgress(store, ++round));
+            Run(store => SetProgress(store, ++round));
+            Harm(name, damage);
+
+            var start = Run();
+
+            Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
+            Assert.Equal(Documents[..3].Select(document => document == name ? round - 1L : round), start.Progress);
+            Assert.All(Documents, document => Assert.True(SaveHelper.IsIntact(PathOf(document), encryption), document));
+        }
+    }
+
+    [Fact]
+    public void A_damaged_file_never_replaces_its_backup_even_after_a_single_write()
+    {
+        var userID = Run().Player.UserID;
+        Harm("Player.json", Damage.Altered);
+        Run();
+        Harm("Player.json", Damage.Emptied);
+
+        Assert.Equal(userID, Run().Player.UserID);
+        Assert.Equal(
+            [$"File {PathOf("Player.json")} verification failed", $"File {PathOf("Player.json")} corrupted"],
+            host.Errors.Where(entry => entry.Kind == LogKind.Error).Select(entry => entry.Message));
+    }
+
+    [Theory]
+    [InlineData("Version.json")]
+    [InlineData("Metadata.json")]
+    public void A_lost_side_document_is_rebuilt_without_touching_the_others(string name)
+    {
+        Run();
+        var before = ReadFiles();
+        File.Delete(PathOf(name));
+        File.Delete(PathOf("_" + name));
+
+        Assert.False(Run().IsNew);
+        Assert.True(File.Exists(PathOf(name)));
+        Assert.All(Documents[..3], document => Assert.Equal(before[document], ReadFiles()[document]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dying_at_any_step_of_a_write_leaves_the_state_before_or_after_it(bool startsDamaged)
+    {
+        var userID = Run().Player.UserID;
+        for (var step = 0; ; step++)
+        {
+            Run(store => SetProgress(store, 1));
+            Run(store => SetProgress(store, 1));
+            if (startsDamaged)
+            {
+                Harm("Player.json", Damage.Truncated);
+            }
+
+            var disk = new FailingDisk { FailsAt = number => number >= step };
+            Run(store => SetProgress(store, 2), disk);
+            var start = Run();
+
+            Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
+            Assert.All(start.Progress, value => Assert.InRange(value, disk.Failures > 0 ? 1 : 2, 2));
+            if (disk.Failures == 0)
+            {
+                Assert.True(step >= 12, "Four files take three steps each.");
+                return;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_failed_write_is_logged_and_tried_again_on_quitting(int step)
+    {
+        Run();
+        var disk = new FailingDisk { OnlyFile = "Player.json", FailsAt = number => number == step };
+
+        Run(
+            store =>
+            {
+                store.FindPlayer().CurrencyMessageData.Gold = 7;
+                store.Update(store.FindPlayer());
+                Assert.True(SpinWait.SpinUntil(() => host.Errors.Count > 0, TimeSpan.FromSeconds(30)));
+            },
+            disk);
+
+        Assert.Equal(7, Run().Progress[0]);
+    }
+
+    [Fact]
+    public void A_set_that_cannot_be_loaded_is_moved_aside_before_a_new_one_is_made()
+    {
+        Run();
+        Harm("State.json", Damage.Altered);
+        Harm("_State.json", Damage.Deleted);
+        var remains = ReadFiles();
+
+        Assert.Throws<StartupException>(() => Run(disk: new FailingDisk { FailsAt = _ => true }));
+        Assert.True(Run().IsNew);
+
+        var shelter = Assert.Single(Directory.GetDirectories(Device.PersistentDataPath), path => ReadFiles(path).Count > 0);
+        Assert.Equal(remains, ReadFiles(shelter));
+        Assert.Contains(host.Errors, entry => entry.Message.EndsWith(shelter));
+    }
+
+    [Fact]
+    public void An_older_save_is_stamped_and_a_newer_one_is_left_alone()
+    {
+        Run();
+        StampVersion("1.0.0");
+        Assert.False(Run().IsNew);
+        Assert.Contains("1.0.1", OpenByHand("Version.json"));
+
+        StampVersion("1.0.10");
+        var before = ReadFiles();
+        Assert.Throws<StartupException>(() => Run());
+        Assert.Equal(before, ReadFiles());
+    }
+
+    private static string PathOf(string name) => $"{Device.PersistentDataPath}/{name}";
+
+    private static Dictionary<string, string> ReadFiles(string? folder = null) => Directory
+        .GetFiles(folder ?? Device.PersistentDataPath)
+        .ToDictionary(path => Path.GetFileName(path), path => Convert.ToHexString(File.ReadAllBytes(path)));
+
+    /// <summary>One life of the store, from loading to shutting down.</summary>
+    private static Start Run(Action<DatabaseService>? play = null, SaveDisk? disk = null)
+    {
+        var store = new DatabaseService(disk ?? new FailingDisk());
+        try
+        {
+            var isNew = store.Load();
+            play?.Invoke(store);
+            long[] progress =
+            [
+                store.FindPlayer().CurrencyMessageData.Gold,
+                long.Parse(store.FindInventory().ReddemUserSaveItem.GetValueOrDefault("progress", "0")),
+                store.FindState().TutorialState,
+            ];
+            return new Start(isNew, store.FindPlayer(), progress);
+        }
+        finally
+        {
+            store.Shutdown();
+        }
+    }
+
+    private static void SetProgress(DatabaseService store, int value)
+    {
+        store.FindPlayer().CurrencyMessageData.Gold = value;
+        store.FindInventory().ReddemUserSaveItem["progress"] = $"{value}";
+        store.FindState().TutorialState = value;
+        store.Update(store.FindPlayer());
+        store.Update(store.FindInventory());
+        store.Update(store.FindState());
+    }
+
+    private static void Harm(string name, Damage damage)
+    {
+        var content = File.ReadAllBytes(PathOf(name));
+        File.Delete(PathOf(name));
+        if (damage != Damage.Deleted)
+        {
+            File.WriteAllBytes(PathOf(name), damage switch
+            {
+                Damage.Truncated => content[..^16],
+                Damage.Altered => [(byte)~content[0], .. content[1..]],
+                _ => [],
+            });
+        }
+    }
+
+    /// <summary>Reads a file from the settings alone, without the game's own code.</summary>
+    private static string OpenByHand(string name)
+    {
+        static byte[] Derive(string password, string salt, int size) =>
+            Rfc2898DeriveBytes.Pbkdf2(password, Encoding.UTF8.GetBytes(salt), 1000, HashAlgorithmName.SHA1, size);
+
+        var settings = Settings.Section<EncryptionSettings>("encryption");
+        var content = File.ReadAllBytes(PathOf(name));
+        using var aes = Aes.Create();
+        aes.Key = Derive(settings.password, settings.passwordSalt, settings.keySize);
+        Assert.Equal(HMACSHA1.HashData(aes.Key, content[..^20]), content[^20..]);
+        return Encoding.UTF8.GetString(aes.DecryptCbc(content[..^20], Derive(settings.ivPassword, settings.ivSalt, 16)));
+    }
+
+    private void StampVersion(string version) =>
+        SaveHelper.Save(new Version { saveVersion = version }, PathOf("Version.json"), encryption, new StringEnumConverter());
+
+    /// <param name="Progress">One number out of each of the player, inventory and state documents.</param>
+    private sealed record Start(bool IsNew, Player Player, long[] Progress);
+
+    /// <summary>Fails at chosen steps, a write half way through. Failing at every step from one on is the process dying there.</summary>
+    private sealed class FailingDisk : SaveDisk
+    {
+        private int steps;
+
+        public Predicate<int> FailsAt { get; init; } = _ => false;
+
+        public string OnlyFile { get; init; } = "";
+
+        public int Failures { get; private set; }
+
+        public HashSet<string?> Threads { get; } = [];
+
+        public override void Write(string path, byte[] content)
+        {
+            // Once the process is dead it tears no further file.
+            if (Failures == 0)
+            {
+                File.WriteAllBytes(path, content[..(content.Length / 2)]);
+            }
+
+            Step(path);
+            File.WriteAllBytes(path, content);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Step(from);
+            base.Move(from, to);
+        }
+
+        private void Step(string path)
+        {
+            Threads.Add(Thread.CurrentThread.Name);
+            if (path.Contains(OnlyFile) && FailsAt(steps++))
+            {
+                Failures++;
+                throw new IOException("The disk is gone.");
+            }
+        }
+    }
+}
