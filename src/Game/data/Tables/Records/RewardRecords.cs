@@ -102,6 +102,8 @@ public sealed class Box
 {
     public int id;
     public BoxType type;
+
+    /// <summary>Minutes until the box can be opened.</summary>
     public int time;
     public int coin;
     public int lottoCount;
@@ -111,6 +113,8 @@ public sealed class Box
     public float dollorMin;
     public float dollorMax;
     public float dollarBase;
+
+    /// <summary>The most dollars that it holds in each band of the balance; at 0 it holds gold instead.</summary>
     public List<float> dollarStepMax;
 }
 
