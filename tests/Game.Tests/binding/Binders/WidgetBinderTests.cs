@@ -1,0 +1,137 @@
+namespace Zestra.Tests;
+
+public sealed class WidgetBinderTests : BoundViewTest
+{
+    [Fact]
+    public void A_label_formats_its_value_ignores_null_and_lets_go_when_destroyed()
+    {
+        var label = new Text();
+        Model.Word = @"two\nlines";
+        Show(Widget("Label", label, new TextBinder { path = "Word", formatString = "{0}!" }));
+
+        Model.Word = null;
+        label.Node.DestroyNow();
+        Model.Word = "late";
+
+        Assert.Equal("two\nlines!", label.Value);
+    }
+
+    [Fact]
+    public void A_button_ignores_a_second_click_for_one_second_of_real_time()
+    {
+        Model.Thing = new RelayCommand(() => Model.Number++);
+        Show(Widget("Button", new Button(), new ButtonBinder { path = "Thing" }));
+        Clock.TimeScale = 0;
+
+        Host.Press("Button");
+        Host.Pass(0.5f);
+        Host.Press("Button");
+        Assert.Equal(1, Model.Number);
+
+        Host.Pass(0.7f);
+        Host.Press("Button");
+        Assert.Equal(2, Model.Number);
+    }
+
+    [Fact]
+    public void A_button_follows_whether_its_command_can_run_and_forgets_it_with_the_source()
+    {
+        var (button, changes) = (new Button(), 0);
+        Model.Thing = new RelayCommand(() => Model.Number++, () => Model.Flag);
+        var view = Show(Widget("Button", button, new ButtonBinder { path = "Thing", interactableEvent = () => changes++ }));
+        Host.Press("Button");
+        Assert.Equal((false, 1), (button.Interactable, changes));
+
+        Model.Flag = true;
+        Host.Step();
+        view.Require<DataContext>().Source = null;
+        Host.Press("Button");
+        Assert.Equal((true, 2, 0), (button.Interactable, changes, Model.Number));
+    }
+
+    [Fact]
+    public void What_the_player_changes_reaches_the_source()
+    {
+        var track = new Node().Stretched();
+        (Model.Flag, Model.Number, Model.Thing) = (true, 30, 100);
+        Show(
+            Widget("Toggle", new Toggle(), new ToggleBinder { path = "Flag" }).At(0, 200),
+            Widget("Slider", new Slider(track), new SliderBinder { maxValuePath = "Thing", valuePath = "Number" }).With(track));
+        Assert.Equal(30, Host.Find("Slider").Require<Slider>().Value);
+
+        Host.Press("Toggle");
+        Host.Press(new Vector2(100, 0));
+
+        Assert.Equal((false, 75), (Model.Flag, Model.Number));
+    }
+
+    [Theory]
+    [InlineData(InputFieldBinder.UpdateSourceTrigger.ValueChanged, "AB")]
+    [InlineData(InputFieldBinder.UpdateSourceTrigger.EditEnd, null)]
+    public void Typing_passes_the_sources_validator_and_reaches_it_when_asked(InputFieldBinder.UpdateSourceTrigger when, string? early)
+    {
+        var label = new Node().With(new Text());
+        Model.Thing = (string _, int _, char typed) => char.ToUpperInvariant(typed);
+        var binder = new InputFieldBinder { textPath = "Word", validateInputPath = "Thing", updateSourceTrigger = when };
+        Show(Widget("Field", new InputField(label.Require<Text>(), new Node()), binder).With(label));
+
+        Host.Press("Field");
+        Host.Send(new InputEvent.TextTyped("ab"));
+        Assert.Equal(early, Model.Word);
+
+        Host.PressKey(Key.Enter);
+        Assert.Equal("AB", Model.Word);
+    }
+
+    [Fact]
+    public void A_mask_fill_that_starts_at_zero_starts_empty()
+    {
+        Model.Thing = 0f;
+        var bar = Show(Widget("Bar", new MaskFillBinder { fillAmountSourcePath = "Thing", offset = 40 })).Children[0];
+        Assert.Equal(new Vector2(40, 80), bar.Size);
+
+        Model.Thing = 0.5f;
+        Assert.Equal(new Vector2(220, 80), bar.Size);
+    }
+
+    [Fact]
+    public void A_lent_component_is_taken_back_with_its_view()
+    {
+        var image = new Image();
+        var view = Show(Widget("Picture", image, new ComponentGetter { path = "Thing", target = image }));
+        Assert.Same(image, Model.Thing);
+
+        view.DestroyNow();
+        Assert.Null(Model.Thing);
+    }
+
+    [Fact]
+    public void A_binder_without_its_widget_or_its_context_says_so_once()
+    {
+        Show(Widget("Bare", new ButtonBinder { path = "Thing" })).DestroyNow();
+        AssertOnlyError("Require Button Component");
+
+        Host.ClearLog();
+        Stage.Add(Widget("Alone", new Text(), new TextBinder { path = "Word" }));
+        Host.Step(3);
+        AssertOnlyError("Failed to find DataContext");
+    }
+
+    [Fact]
+    public void A_bound_view_at_rest_allocates_nothing()
+    {
+        var content = new Node().Sized(0, 900);
+        Model.Thing = new RelayCommand(() => Model.Number++, () => Model.Flag);
+        Show(
+            Widget("Label", new Text(), new TextBinder { path = "Number" }),
+            Widget("Button", new Button(), new ButtonBinder { path = "Thing" }),
+            Widget("List", new ScrollView(Axis.Vertical, content) { Bar = new Node().Add(new ScrollBar(Axis.Vertical, new Node())) })
+                .With(content));
+        Host.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(60);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
