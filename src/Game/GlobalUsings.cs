@@ -15,3 +15,6 @@ global using Vexo.Sdk;
 global using Zestra.Services;
 global using AdsResult = Zestra.Services.AdsResult;
 global using RemoteConfig = Quenby.GamePlay.RemoteConfig;
+global using Game.UI;
+global using Game.UI.Core;
+global using KelpFramework.UI;

@@ -26,6 +26,15 @@ public static class Log
 
     public static void Info(string message) => Written?.Invoke(new LogEntry(LogKind.Info, message));
 
+    /// <summary>For what is written only while a component's debug switch is on.</summary>
+    public static void InfoIf(bool wanted, string message)
+    {
+        if (wanted)
+        {
+            Info(message);
+        }
+    }
+
     public static void Warning(string message) => Written?.Invoke(new LogEntry(LogKind.Warning, message));
 
     public static void Error(string message) => Written?.Invoke(new LogEntry(LogKind.Error, message));

@@ -24,6 +24,8 @@ public class Text : PaintedGraphic, ILayoutElement
 
     public FontWeight Weight { get; set => Reset(ref field, value); } = FontWeight.Medium;
 
+    public bool Italic { get; set => Repaint(ref field, value); }
+
     public float LineSpacing { get; set => Reset(ref field, value); } = 1.2f;
 
     public bool Wraps { get; set => Reset(ref field, value); } = true;
@@ -145,7 +147,7 @@ public class Text : PaintedGraphic, ILayoutElement
                 }
 
                 using var font = Fonts.Open(first.Glyph.Typeface, set.FontSize * first.Style.Scale);
-                font.SkewX = first.Style.Italic ? ItalicSkew : 0;
+                font.SkewX = Italic || first.Style.Italic ? ItalicSkew : 0;
                 using var builder = new SKTextBlobBuilder();
                 builder.AddHorizontalRun([.. ids], font, [.. places], pen.Y);
                 using var blob = builder.Build();

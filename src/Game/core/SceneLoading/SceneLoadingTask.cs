@@ -1,0 +1,36 @@
+namespace Tolvane;
+
+/// <summary>The last start-up step: loads the game scene in the background, lets it take the stage and opens the main menu.</summary>
+public sealed class SceneLoadingTask : Component, ITask
+{
+    public bool enableDebug;
+    public string sceneName = "";
+
+    private bool done;
+    private SceneLoad? async;
+
+    public float Progress => done ? 1 : 0;
+
+    public bool IsDone => done;
+
+    // The new scene destroys this component, so the work is not tied to it.
+    public void StartTask() => Load().Forget();
+
+    public void ActiveTheSceneLoadedJustNow() => async?.AllowActivation = true;
+
+    protected override void OnFrame()
+    {
+        if (async is { Progress: >= SceneLoad.ReadyProgress } && !done)
+        {
+            Log.InfoIf(enableDebug, $"Activate scene {sceneName}");
+            ActiveTheSceneLoadedJustNow();
+        }
+    }
+
+    private async Task Load()
+    {
+        async = SceneDirector.Load(sceneName, allowActivation: false);
+        await async;
+        done = true;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+
+namespace Game.UI;
+
+/// <summary>The one source of display texts, of the current language and of its culture.</summary>
+public sealed class Localization
+{
+    public const int LanguageNumber = 8;
+    public const string LanguagePrefsKey = "Tolvane.Jyx.Language";
+
+    private static readonly Lock Creation = new();
+    private static Localization? instance;
+
+    private readonly Dictionary<string, int> keyDictionary = [];
+    private Dictionary<int, string> valueDictionary = [];
+    private Language language;
+    private CultureInfo currentCulture = CultureInfo.InvariantCulture;
+    private bool spriteContainerLoaded;
+    private LocalizedSpriteContainer? spriteContainer;
+
+    static Localization() => Statics.Track(typeof(Localization));
+
+    private Localization()
+    {
+        language = ChooseLanguage();
+        foreach (var row in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")?.Keys ?? [])
+        {
+            keyDictionary.TryAdd(row.key, row.id);
+        }
+
+        LoadValues();
+        UpdateCulture();
+    }
+
+    public event Action? LanguageChanged;
+
+    public static Localization Instance
+    {
+        get
+        {
+            lock (Creation)
+            {
+                return instance ??= new Localization();
+            }
+        }
+    }
+
+    public Language Language
+    {
+        get => language;
+        set => SetLanguage(value);
+    }
+
+    public CultureInfo CurrentCulture => currentCulture;
+
+    public LocalizedSpriteContainer? SpriteContainer
+    {
+        get => spriteContainer;
+        set
+        {
+            spriteContainer = value;
+            spriteContainerLoaded = false;
+        }
+    }
+
+    /// <summary>The text of a key for showing: where the tables lack it, the key itself.</summary>
+    public static string Text(string key) => Instance.Get(key) ?? key;
+
+    /// <summary>The text of a key with its placeholders filled in the language's culture.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(Instance.CurrentCulture, Text(key), values);
+
+    public static List<Language> ConvertLanguageFlag(LanguageFlag flags) =>
+        [.. Enum.GetValues<Language>().Where(language => flags.HasFlag((LanguageFlag)(1 << (int)language)))];
+
+    public string? Get(string? key) => key is not null && keyDictionary.TryGetValue(key, out var id) ? Get(id) : null;
+
+    public string? Get(int id) => valueDictionary.GetValueOrDefault(id);
+
+    public void SetLanguage(Language value)
+    {
+        language = value;
+        Prefs.SetInt(LanguagePrefsKey, (int)value);
+        UpdateCulture();
+        LoadValues();
+        spriteContainerLoaded = false;
+        LanguageChanged?.Invoke();
+    }
+
+    /// <summary>The current language's variant of a sprite, or null.</summary>
+    public Sprite? GetSprite(string name)
+    {
+        if (!spriteContainerLoaded)
+        {
+            spriteContainerLoaded = true;
+            if (spriteContainer is null)
+            {
+                Log.Error("Sprite container is null");
+            }
+
+            spriteContainer?.Load(language);
+        }
+
+        return spriteContainer?.GetSprite(GetLocalizedImageName(name));
+    }
+
+    public string GetLocalizedImageName(string name) => $"{name}-{language}";
+
+    private static Language ChooseLanguage()
+    {
+        var stored = (Language)Prefs.GetInt(LanguagePrefsKey, -1);
+        if (Enum.IsDefined(stored))
+        {
+            return stored;
+        }
+
+        var chosen = Device.SystemLanguage.ToUpperInvariant().Split('-', '_') switch
+        {
+            ["ZH", "HANT" or "TW" or "HK" or "MO", ..] => Language.CHT,
+            ["ZH", ..] => Language.CHS,
+            _ => Language.ENU,
+        };
+
+        Prefs.SetInt(LanguagePrefsKey, (int)chosen);
+        return chosen;
+    }
+
+    private void LoadValues()
+    {
+        valueDictionary = [];
+        foreach (var row in DataManager.Instance.Load<TranslationValueContainer>($"Client/Languages_{language}")?.Values ?? [])
+        {
+            valueDictionary.TryAdd(row.id, row.value);
+        }
+    }
+
+    private void UpdateCulture() => currentCulture = CultureInfo.GetCultureInfo(language switch
+    {
+        Language.CHS => "zh-CN",
+        Language.CHT => "zh-TW",
+        Language.JPN => "ja-JP",
+        Language.ENU => "en-US",
+        Language.FRA => "fr-FR",
+        Language.DEU => "de-DE",
+        Language.SPA => "es-ES",
+        Language.POR => "pt-PT",
+        _ => throw new ApplicationException("Unhandled language"),
+    });
+}
