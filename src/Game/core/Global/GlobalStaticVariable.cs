@@ -30,6 +30,9 @@ public static class GlobalStaticVariable
     /// <summary>The remote configuration that was applied last.</summary>
     public static RemoteConfigContainer? remoteConfig;
 
+    /// <summary>The upper limits of the account, if they have been fetched.</summary>
+    public static GetMaxValueData? getMaxValueData;
+
     public static int coinExchangeNeed = 1000000;
     public static int dollerExchangeNeed = 100;
     public static int amazeExchangeNeed = 50;

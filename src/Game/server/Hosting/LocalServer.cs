@@ -1,0 +1,47 @@
+namespace Tolvane.Korrin;
+
+/// <summary>The server inside the game: <see cref="LocalServerService"/> behind a queue that is emptied once a frame.</summary>
+public sealed class LocalServer : IServer
+{
+    private readonly NetworkCore networkClient = NetworkCore.Instance;
+    private readonly LocalServerService localServerService = LocalServerService.Instance;
+
+    /// <summary>Null for as long as the service has not started.</summary>
+    private ServerServiceWrapper? serverServiceWrapper;
+
+    public void Init()
+    {
+        localServerService.Init();
+        serverServiceWrapper = new ServerServiceWrapper(localServerService);
+        ClientService.Instance.ServerService = serverServiceWrapper.Requests;
+        networkClient.Handlers.ClearHandler();
+    }
+
+    public void Update()
+    {
+        networkClient.GetMessage();
+        RunQueuedRequests();
+    }
+
+    public void Shutdown()
+    {
+        networkClient.Shutdown();
+        if (serverServiceWrapper is not null)
+        {
+            // A claim made in the very last frame still counts.
+            RunQueuedRequests();
+            Log.Guard(localServerService.EndGame);
+        }
+
+        localServerService.Shutdown();
+    }
+
+    private void RunQueuedRequests()
+    {
+        var requests = serverServiceWrapper?.GetQueue();
+        while (requests is { Count: > 0 })
+        {
+            Log.Guard(requests.Dequeue());
+        }
+    }
+}

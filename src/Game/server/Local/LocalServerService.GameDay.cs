@@ -1,0 +1,145 @@
+namespace Tolvane.Korrin;
+
+// The start of a game day, with its resets.
+public sealed partial class LocalServerService
+{
+    private const int NoonReset = 12;
+    private const int EveningReset = 18;
+
+    private Routine? dailyResetTask;
+
+    /// <summary>Opens the session. This is the only moment at which a game day turns over.</summary>
+    public void BeginGame()
+    {
+        var now = TimeUtility.Now;
+        if (VaildDailyReset(now))
+        {
+            DailyReset();
+        }
+
+        if (!TimeUtility.IsSameDay(now, player.LastLogin) && player.LastLogin < now)
+        {
+            BeginCalendarDay(now);
+        }
+
+        player.LastLogin = now;
+        BeginMission();
+        BeginInitAd();
+        Commit(Document.Player, Document.State, Document.Inventory);
+    }
+
+    /// <summary>Whether a reset hour has passed since the last start.</summary>
+    public bool VaildDailyReset(DateTime now)
+    {
+        var last = player.LastLogin;
+        var days = TimeUtility.DaysSpan(last, now);
+        if (days > 1 || (days == 1 && last <= TimeUtility.GetCurDayDateTimeByHour(last, EveningReset)))
+        {
+            return true;
+        }
+
+        var noon = TimeUtility.GetCurDayDateTimeByHour(now, NoonReset);
+        var evening = TimeUtility.GetCurDayDateTimeByHour(now, EveningReset);
+        return TimeUtility.IsUpdateData(noon, evening, last, now);
+    }
+
+    /// <summary>Starts the daily allowances afresh. The caller saves and pushes.</summary>
+    public void DailyReset()
+    {
+        ResetDayReward();
+        ResetDailyMission();
+        ResetCurrency();
+        ResetDailyWatchRvToSlotsCoun();
+        Slots.TodaySlotNum = 0;
+        PlayerState.ToadyGetBoxCount = 0;
+        PlayerState.ToadyOpenBoxCount = 0;
+    }
+
+    public void ResetDayReward() => clientService.RaiseReplyModifyDayRewardEvent(DayRewardResult.Reset);
+
+    public void ResetCurrency()
+    {
+        Slots.UseDayFixSlotNum = 0;
+        PlayerState.OfflineDate = "00:00:00";
+    }
+
+    public void ResetDailyWatchRvToSlotsCoun() => PlayerState.ToadyWatchRvToSlotsCount = 0;
+
+    public void ResetCurrencyCollect()
+    {
+        Collected.Doller_daily = 0;
+        Collected.Dollar_analytics_num = 0;
+        Collected.Card_daily = 0;
+        Collected.Rv_daily = 0;
+        Collected.Score_daily = 0;
+        Collected.Slot_daily = 0;
+    }
+
+    /// <summary>Gives every ad placement a record, and ends the countdowns that ran out while the game was closed.</summary>
+    public void BeginInitAd()
+    {
+        _ = AdvertisementManager.Instance;
+        var now = TimeUtility.Now;
+        foreach (var (id, row) in gameData.advertisementItemDictionary)
+        {
+            if (!state.AdItemStates.TryGetValue(id, out var record))
+            {
+                state.AdItemStates.Add(id, new AdvertisementItemState { ItemID = id, ItemState = AdsItemSate.CountDownComplete });
+            }
+            else if (record.ItemState == AdsItemSate.CountDown && row.EnableCountdown && now - record.StartTime >= row.CountDown)
+            {
+                record.ItemState = AdsItemSate.CountDownComplete;
+            }
+        }
+    }
+
+    /// <summary>Makes the day turn over at every midnight of a running game as well. The game does not ask for this.</summary>
+    public void DailyResetCountdownTask()
+    {
+        var timeService = TimeService.Instance;
+        var now = TimeUtility.Now;
+        timeService?.StopTask(dailyResetTask);
+        dailyResetTask = timeService?.CreateAndStartTask(TurnOver, now.Date.AddDays(1) - now + TimeSpan.FromSeconds(1));
+
+        void TurnOver()
+        {
+            DailyReset();
+            Commit(Document.Inventory, Document.Player, Document.State);
+            DailyResetCountdownTask();
+        }
+    }
+
+    private static void ReportRetention(int signDays)
+    {
+        switch (signDays)
+        {
+            case 2:
+                StatisticManager.SecondDayOpenGame(1);
+                StatisticManager.SetCustomDimension(2, "day1player");
+                break;
+            case 7:
+                StatisticManager.SecondDayOpenGame(6);
+                break;
+            case 14:
+                StatisticManager.SecondDayOpenGame(14);
+                break;
+        }
+
+        StatisticManager.SecondDayOpenGameByFirebase(signDays - 1);
+    }
+
+    private void BeginCalendarDay(DateTime now)
+    {
+        StatisticManager.Send_First_Open(PlayerState.SignDays);
+        ResetCurrencyCollect();
+        PlayerState.IsTodayCanSendRecord = true;
+        PlayerState.IsShowRatePanel = false;
+        PlayerState.SignDays++;
+
+        var playedEveryDay = PlayerState.SignDays == TimeUtility.DaysSpan(PlayerState.RegistDate, now) + 1;
+        if (playedEveryDay)
+        {
+            ReportRetention(PlayerState.SignDays);
+        }
+    }
+}

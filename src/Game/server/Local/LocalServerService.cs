@@ -1,0 +1,137 @@
+using System.Globalization;
+
+namespace Tolvane.Korrin;
+
+/// <summary>
+/// The game's rules for everything that the player owns or has achieved, and the only writer of the three save documents.
+/// An operation changes the documents, has them saved, pushes the changes to the client mirrors, and replies last.
+/// </summary>
+public sealed partial class LocalServerService : IServerService
+{
+    private static readonly ILogger logger = new EngineLogger(typeof(LocalServerService));
+    private static LocalServerService? instance;
+
+    private readonly ClientService clientService = ClientService.Instance;
+    private DatabaseService? database;
+    private GameDataSet gameData = null!;
+    private ObjectiveManager objectiveManager = null!;
+    private Random random = null!;
+    private Player player = null!;
+    private Inventory inventory = null!;
+    private State state = null!;
+
+    static LocalServerService() => Statics.Track(typeof(LocalServerService));
+
+    private LocalServerService()
+    {
+    }
+
+    private enum Document
+    {
+        Player,
+        Inventory,
+        State,
+    }
+
+    public static LocalServerService Instance => instance ??= new();
+
+    private PlayerStateMessage PlayerState => player.PlayerStateMessageData;
+
+    private CurrencyMessage Balances => player.CurrencyMessageData;
+
+    private CurrencyCollectItem Collected => player.CurrencyCollect;
+
+    private SlotMessage Slots => player.SlotMessageData;
+
+    private SkinSelectedMessage Selection => player.SkinSelectedMessageData;
+
+    public void Init()
+    {
+        random = new Random(Utility.GenerateRandomInt32());
+        objectiveManager = new ObjectiveManager();
+        database = DatabaseService.Instance;
+        database.Load();
+        gameData = GameDataSet.Instance;
+        gameData.Init();
+        player = database.FindPlayer();
+        inventory = database.FindInventory();
+        state = database.FindState();
+    }
+
+    public void EndGame()
+    {
+        EndMission();
+        GrantPendingSkins();
+        SavePlayer();
+        SaveInventory();
+        SaveState();
+    }
+
+    /// <summary>Returns once everything that was saved is on disk.</summary>
+    public void Shutdown()
+    {
+        gameData = null!;
+        objectiveManager = null!;
+        database?.Shutdown();
+    }
+
+    public void SavePlayer() => database?.Update(player);
+
+    public void SaveInventory() => database?.Update(inventory);
+
+    public void SaveState() => database?.Update(state);
+
+    public void SyncPlayer() => clientService.RaisePushPlayerDataEvent(player.GetMessageBuffer());
+
+    public void SyncInventory() => clientService.RaisePushInventoryDataEvent(inventory.GetMessageBuffer());
+
+    public void SyncState() => clientService.RaisePushStateDataEvent(state.GetMessageBuffer());
+
+    public void GetPlayerData() => SyncPlayer();
+
+    public void GetInventoryData() => SyncInventory();
+
+    public void GetStateData() => SyncState();
+
+    /// <summary>Sends an analytics event whose name takes the day of play as its first argument.</summary>
+    private static void ReportForDay(string format, params ReadOnlySpan<object> arguments)
+    {
+        var name = string.Format(CultureInfo.InvariantCulture, format, [Instance.PlayerState.SignDays - 1, .. arguments]);
+        StatisticManager.SendGAStatistic(name, 0);
+    }
+
+    /// <summary>Saves all the documents before pushing any, so that a listener that throws cannot cost the player a change.</summary>
+    private void Commit(params ReadOnlySpan<Document> documents)
+    {
+        foreach (var document in documents)
+        {
+            StepsOf(document).Save();
+        }
+
+        foreach (var document in documents)
+        {
+            StepsOf(document).Sync();
+        }
+    }
+
+    private (Action Save, Action Sync) StepsOf(Document document) => document switch
+    {
+        Document.Player => (SavePlayer, SyncPlayer),
+        Document.Inventory => (SaveInventory, SyncInventory),
+        _ => (SaveState, SyncState),
+    };
+
+    private void CommitAll() => Commit(Document.Player, Document.Inventory, Document.State);
+
+    private void ChangePlayer(Action change)
+    {
+        change();
+        Commit(Document.Player);
+    }
+
+    private void ChangeState(Action change)
+    {
+        change();
+        Commit(Document.State);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Reflection;
+
+namespace Tolvane.Korrin;
+
+/// <summary>One call of a service interface, held as a value so that it can be queued or sent.</summary>
+public readonly record struct Request(MethodInfo Method, object?[] Arguments)
+{
+    public void RunOn(object service) => Method.Invoke(service, BindingFlags.DoNotWrapExceptions, null, Arguments, null);
+}
+
+/// <summary>Implements a whole service interface at once, by handing each of its calls on as a <see cref="Request"/>.</summary>
+public class RequestRelay : DispatchProxy
+{
+    private Action<Request> send = null!;
+
+    /// <typeparam name="TService">An interface whose methods return nothing.</typeparam>
+    public static TService To<TService>(Action<Request> send)
+        where TService : class
+    {
+        var service = Create<TService, RequestRelay>();
+        ((RequestRelay)(object)service).send = send;
+        return service;
+    }
+
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+    {
+        send(new Request(targetMethod!, args ?? []));
+        return null;
+    }
+}
