@@ -127,6 +127,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With this extension, a quick click arrives twice under a window manager that looks at clicks first.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (OperatingSystem.IsLinux())
         {
             // Left to itself, SDL would fall back on a driver that shows nothing.
