@@ -54,10 +54,12 @@ public static partial class BitBufferExtension
 
     public static List<T> ReadCollection<T>(this BitBuffer reader) => ReadEach(reader, () => reader.ReadObject<T>()!);
 
-    public static void ReadCollection<T>(this BitBuffer reader, ICollection<T> items) => Refill(items, reader.ReadCollection<T>());
+    public static void ReadCollection<T>(this BitBuffer reader, ICollection<T> items) =>
+        Refill(items, reader.ReadCollection<T>());
 
     public static void WriteDictionary<TKey, TValue>(this BitBuffer writer, IDictionary<TKey, TValue>? entries)
-        where TKey : notnull => WriteEntries(writer, entries ?? new Dictionary<TKey, TValue>(), value => writer.WriteObject(value));
+        where TKey : notnull =>
+        WriteEntries(writer, entries ?? new Dictionary<TKey, TValue>(), value => writer.WriteObject(value));
 
     public static Dictionary<TKey, TValue> ReadDictionary<TKey, TValue>(this BitBuffer reader)
         where TKey : notnull => ReadEntries<TKey, TValue>(reader, () => reader.ReadObject<TValue>()!);
@@ -75,14 +77,15 @@ public static partial class BitBufferExtension
 
     private static void WriteEach<T>(BitBuffer writer, ICollection<T> items, Action<T> writeItem)
     {
-        writer.Write(items.Count <= ushort.MaxValue ? (ushort)items.Count : throw new ArgumentException("Count exceed max value"));
+        WriteCount(writer, items.Count, "Count exceed max value");
         foreach (var item in items)
         {
             writeItem(item);
         }
     }
 
-    private static void WriteEntries<TKey, TValue>(BitBuffer writer, IDictionary<TKey, TValue> entries, Action<TValue> writeValue) =>
+    private static void WriteEntries<TKey, TValue>(
+        BitBuffer writer, IDictionary<TKey, TValue> entries, Action<TValue> writeValue) =>
         WriteEach(writer, entries, entry =>
         {
             writer.WriteBoxedObject(entry.Key!);

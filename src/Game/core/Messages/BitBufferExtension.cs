@@ -93,9 +93,12 @@ public static partial class BitBufferExtension
 
     private static void WriteBson(BitBuffer writer, byte[] bson)
     {
-        writer.Write(bson.Length <= ushort.MaxValue ? (ushort)bson.Length : throw new ArgumentException("Object exceed max size"));
+        WriteCount(writer, bson.Length, "Object exceed max size");
         writer.Write(bson);
     }
+
+    private static void WriteCount(BitBuffer writer, int count, string complaint) =>
+        writer.Write(count <= ushort.MaxValue ? (ushort)count : throw new ArgumentException(complaint));
 
     private static byte[] LoadBson(BitBuffer reader) => reader.ReadBytes(reader.ReadUInt16());
 

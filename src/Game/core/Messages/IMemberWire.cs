@@ -12,7 +12,8 @@ internal interface IMemberWire
     {
         _ when member.IsAssignableTo(typeof(IMessage)) => typeof(Nested),
         [var item] => typeof(PrimitiveCollection<>).MakeGenericType(item),
-        [var key, var value] when value.IsAssignableTo(typeof(IMessage)) => typeof(MessageDictionary<,>).MakeGenericType(key, value),
+        [var key, var value] when value.IsAssignableTo(typeof(IMessage)) =>
+            typeof(MessageDictionary<,>).MakeGenericType(key, value),
         [var key, var value] => typeof(PrimitiveDictionary<,>).MakeGenericType(key, value),
         _ => throw new NotSupportedException($"A message cannot hold a {member}."),
     };
@@ -28,7 +29,8 @@ internal interface IMemberWire
     {
         private readonly List<T> shadow = [];
 
-        public void Write(BitBuffer writer, object member) => writer.WritePrimitiveCollectionDelta((ICollection<T>)member, shadow);
+        public void Write(BitBuffer writer, object member) =>
+            writer.WritePrimitiveCollectionDelta((ICollection<T>)member, shadow);
 
         public void Read(BitBuffer reader, object member) => reader.ReadPrimitiveCollectionDelta((ICollection<T>)member);
     }
@@ -41,7 +43,8 @@ internal interface IMemberWire
         public void Write(BitBuffer writer, object member) =>
             writer.WritePrimitiveDictionaryDelta((IDictionary<TKey, TValue>)member, shadow);
 
-        public void Read(BitBuffer reader, object member) => reader.ReadPrimitiveDictionaryDelta((IDictionary<TKey, TValue>)member);
+        public void Read(BitBuffer reader, object member) =>
+            reader.ReadPrimitiveDictionaryDelta((IDictionary<TKey, TValue>)member);
     }
 
     private sealed class MessageDictionary<TKey, TValue> : IMemberWire

@@ -8,7 +8,7 @@ public interface IMarkable
     int DirtyFlags { get; set; }
 }
 
-/// <summary>The base of messages and documents, which keeps the change mask. In a new one every field counts as changed.</summary>
+/// <summary>The base of messages and documents, which keeps the change mask. A new one has every bit set.</summary>
 public abstract class MarkableObject : IMarkable
 {
     public const int AllFields = -1;

@@ -26,7 +26,7 @@ public abstract class Message : MarkableObject, IMessage, INotifyPropertyChanged
     /// <summary>One for each nested message and collection; those of collections hold the shadow copies.</summary>
     private IMemberWire[] Wires => field ??= layout.CreateWires();
 
-    /// <summary>Writes what changed since the write before. The first write of a new message is therefore its full form.</summary>
+    /// <summary>Writes what changed since the write before. A new message therefore writes its full form.</summary>
     public void Serialize(BitBuffer writer)
     {
         writer.WriteBits((uint)DirtyFlags, layout.MaskWidth);
@@ -66,7 +66,7 @@ public abstract class Message : MarkableObject, IMessage, INotifyPropertyChanged
 
     public void NotifyPropertyChanged(string? propertyName) => PropertyChanged?.Invoke(this, propertyName);
 
-    /// <summary>Stores a scalar and marks it if it differs. Every assignment is announced, also one that changes nothing.</summary>
+    /// <summary>Stores a scalar and marks it if it differs. Every assignment is announced, changed or not.</summary>
     protected void Set<T>(ref T storage, T value, [CallerMemberName] string propertyName = "")
     {
         SetProperty(ref storage, value, layout.NumberOf(propertyName));

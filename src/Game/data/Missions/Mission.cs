@@ -113,7 +113,11 @@ public abstract class Objective(
 
 /// <summary>A mission with one target.</summary>
 public sealed class Mission(
-    IMissionMessage message, KPIType type, KPIValueOperation valueOperation, KPICompleteFunction completeFunction, int targetValue)
+    IMissionMessage message,
+    KPIType type,
+    KPIValueOperation valueOperation,
+    KPICompleteFunction completeFunction,
+    int targetValue)
     : Objective(message, type, valueOperation, completeFunction)
 {
     private static readonly ILogger logger = new EngineLogger(typeof(Mission));

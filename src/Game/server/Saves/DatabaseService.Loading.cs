@@ -3,7 +3,7 @@ namespace Tolvane.Korrin;
 public sealed partial class DatabaseService
 {
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
-    /// <exception cref="StartupException">Going on would overwrite a save: it is newer than the game, or cannot be moved.</exception>
+    /// <exception cref="StartupException">The save is newer than the game, or can neither be read nor moved.</exception>
     public bool Load()
     {
         var isNew = encryptionService is null || !TryLoadSet(encryptionService);

@@ -62,7 +62,7 @@ public sealed partial class DatabaseService
 
     public State FindState() => Loaded(stateDoc);
 
-    /// <summary>Has the document saved as it is now. The argument only selects which: the store writes the one it holds.</summary>
+    /// <summary>Has the document saved as it is now. The argument only selects among those that the store holds.</summary>
     public void Update(Player doc) => Save(playerFile, playerDoc);
 
     /// <inheritdoc cref="Update(Player)"/>

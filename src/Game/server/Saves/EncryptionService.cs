@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tolvane.Korrin;
 
-/// <summary>The section "encryption" of the settings. Saves written under one set of values cannot be read under another.</summary>
+/// <summary>The section "encryption" of the settings. Changing a value makes existing saves unreadable.</summary>
 public sealed class EncryptionSettings
 {
     public const string Section = "encryption";

@@ -1,6 +1,6 @@
 namespace Tolvane.Korrin;
 
-/// <summary>One document's place on the disk: its file, the backup beside it, and the snapshot that waits to be written.</summary>
+/// <summary>One document's place on the disk: its file, its backup, and the snapshot that waits to be written.</summary>
 internal sealed class SaveFile(string folder, string name, SaveDisk disk)
 {
     public const string VersionName = "Version.json";

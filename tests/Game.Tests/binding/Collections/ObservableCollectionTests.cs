@@ -36,9 +36,10 @@ public sealed class ObservableCollectionTests
     public void A_dictionary_announces_real_changes_only_and_keeps_the_order_of_insertion()
     {
         var map = Watch(new ObservableDictionary<string, int>());
+        var pairs = new SortedList<string, int> { ["a"] = 1, ["b"] = 2 };
 
         Assert.Equal("", Hear(map.Clear));
-        Assert.Equal($"{Properties} Add +[a, 1],[b, 2]", Hear(() => map.AddRange(new SortedList<string, int> { ["a"] = 1, ["b"] = 2 })));
+        Assert.Equal($"{Properties} Add +[a, 1],[b, 2]", Hear(() => map.AddRange(pairs)));
         Assert.Equal("", Hear(() => map["a"] = 1));
         Assert.Equal($"{Properties} Replace +[a, 3] -[a, 1]", Hear(() => map["a"] = 3));
         Assert.Equal("", Hear(() => Assert.False(map.Remove(KeyValuePair.Create("a", 1)))));

@@ -69,7 +69,8 @@ public sealed class BitBufferTests
         buffer.Load(Convert.FromHexString(hex));
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Throws<InvalidDataException>(() => type == typeof(Reward) ? buffer.ReadObject(type) : buffer.ReadBoxedObject(type));
+        Assert.Throws<InvalidDataException>(
+            () => type == typeof(Reward) ? buffer.ReadObject(type) : buffer.ReadBoxedObject(type));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
     }
 

@@ -81,7 +81,9 @@ public sealed class MessageTests
         AssertBytes(Convert.ToHexString(expected.Bytes), delta);
 
         mirror.Deserialize(delta);
-        Assert.Equal(inventory.CharacterItems.OrderBy(item => item.Key).ToJson(), mirror.CharacterItems.OrderBy(item => item.Key).ToJson());
+        Assert.Equal(
+            inventory.CharacterItems.OrderBy(item => item.Key).ToJson(),
+            mirror.CharacterItems.OrderBy(item => item.Key).ToJson());
         Assert.Equal("2", mirror.ReddemUserSaveItem["r"]);
     }
 

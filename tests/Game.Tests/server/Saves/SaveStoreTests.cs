@@ -47,7 +47,7 @@ public sealed class SaveStoreTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo(culture);
         Run(store =>
         {
-            store.FindState().BoxDatas[-1] = new BoxAwardsData { GetBoxTime = new DateTime(2025, 1, 2), Type = BoxType.SilverBox };
+            store.FindState().AddBoxDatas(new() { GetBoxTime = new DateTime(2025, 1, 2), Type = BoxType.SilverBox });
             store.FindPlayer().CurrencyMessageData.Doller = 1.5;
             store.UpdateAll();
         });
@@ -56,11 +56,13 @@ public sealed class SaveStoreTests : IDisposable
         Assert.StartsWith("""{"LastLogin":"0001-01-01T00:00:00","UserID":""", OpenByHand("Player.json"));
         Assert.Contains("\"Doller\":1.5,", OpenByHand("Player.json"));
         Assert.Equal(
-            """{"TutorialState":0,"TutorialFlag":0,"LevelChapterStates":{},"LevelStates":{},"AvatarMissions":{},"AdItemStates":{}"""
-            + ""","DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{}"""
-            + ""","BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},"BoxDatas":{"-1":{"GetBoxTime":"""
-            + "\"2025-01-02T00:00:00\""
-            + ""","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},"UnlockedLevelChapters":0,"ChallengeLevelChapters":0}""",
+            """
+            {"TutorialState":0,"TutorialFlag":0,"LevelChapterStates":{},"LevelStates":{},"AvatarMissions":{},"AdItemStates":{},
+            "DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{},
+            "BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},
+            "BoxDatas":{"0":{"GetBoxTime":"2025-01-02T00:00:00","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},
+            "UnlockedLevelChapters":0,"ChallengeLevelChapters":0}
+            """.ReplaceLineEndings(""),
             OpenByHand("State.json"));
     }
 
@@ -285,7 +287,7 @@ public sealed class SaveStoreTests : IDisposable
     /// <param name="Progress">One number out of each of the player, inventory and state documents.</param>
     private sealed record Start(bool IsNew, Player Player, long[] Progress);
 
-    /// <summary>Fails at chosen steps, a write half way through. Failing at every step from one on is the process dying there.</summary>
+    /// <summary>Fails at chosen steps, a write half way through. To fail from one step on is to die there.</summary>
     private sealed class FailingDisk : SaveDisk
     {
         private int steps;

@@ -78,7 +78,9 @@ public sealed class StateTests
 
             mirror.Deserialize(document.GetMessageBuffer());
             var expected = JObject.FromObject(document);
-            Assert.All(JObject.FromObject(mirror).Properties(), part => Assert.True(JToken.DeepEquals(expected[part.Name], part.Value)));
+            Assert.All(
+                JObject.FromObject(mirror).Properties(),
+                part => Assert.True(JToken.DeepEquals(expected[part.Name], part.Value)));
         });
     }
 }
