@@ -38,6 +38,20 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void A_new_player_owns_the_selected_skins_and_the_tables_know_them()
+    {
+        var template = DataManager.Instance.Require<NewUserData>(NewUserData.Address);
+        var selected = template.player.SkinSelectedMessageData;
+        GameDataSet.Instance.Init();
+
+        Assert.NotNull(template.inventory.GetCharacterItem(selected.SelectedCharacter!));
+        Assert.NotNull(template.inventory.GetSceneSkintem(selected.SelectedScene!));
+        Assert.NotNull(GameDataSet.Instance.GetCharacterItemData(selected.SelectedCharacter));
+        Assert.NotNull(GameDataSet.Instance.GetKorrinSkinItemData(selected.SelectedScene));
+        Assert.Contains(template.player.PlayerStateMessageData.Levels, GameDataSet.Instance.levelsDic.Keys);
+    }
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
