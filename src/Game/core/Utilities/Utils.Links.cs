@@ -2,5 +2,18 @@ namespace Tolvane;
 
 public static partial class Utils
 {
+    /// <summary>The subject of a feedback mail, as a format.</summary>
+    public static string EMAIL_SUBJECT =>
+        "My feedback for " + StoreSettings.Current.Title.Replace("{", "{{").Replace("}", "}}")
+        + ", app version:{0}, platform:{1}, machine:{2}, info:{3}";
+
     public static void OpenUrl(string url) => Device.OpenLink(url);
+
+    /// <summary>Opens a mail draft whose subject tells support about the game, the machine and the player.</summary>
+    public static void OpenEmail(string address)
+    {
+        var version = SdkManager.getInstance()?.GetAppVersionName();
+        var subject = string.Format(EMAIL_SUBJECT, version, "Android", Device.Model, PlayerCharacter.Instance.EncryUserID);
+        OpenUrl($"mailto:{address}?subject={Uri.EscapeDataString(subject)}");
+    }
 }

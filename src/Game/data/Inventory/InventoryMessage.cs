@@ -21,7 +21,7 @@ public sealed class InventoryMessage : Message
 }
 
 /// <summary>A card skin that the player owns.</summary>
-public sealed class CharacterItem : Message
+public sealed class CharacterItem : Message, ISkinItem
 {
     public string? ItemID { get; set => Set(ref field, value); }
 
@@ -29,9 +29,17 @@ public sealed class CharacterItem : Message
 }
 
 /// <summary>A table skin that the player owns.</summary>
-public sealed class SceneSkinItem : Message
+public sealed class SceneSkinItem : Message, ISkinItem
 {
     public string? ItemID { get; set => Set(ref field, value); }
 
     public bool IsNewFlag { get; set => Set(ref field, value); }
+}
+
+/// <summary>A skin that the player owns.</summary>
+public interface ISkinItem : INotifyPropertyChanged
+{
+    string? ItemID { get; }
+
+    bool IsNewFlag { get; }
 }

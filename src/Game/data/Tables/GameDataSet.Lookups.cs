@@ -87,9 +87,9 @@ public sealed partial class GameDataSet
     /// <summary>Always null: the game has no arrows.</summary>
     public object? GetArrowData(string id) => null;
 
-    /// <summary>The band of a dollar balance, or null below the first band.</summary>
-    public DollerThresholdItem? GetDollerThresholdItemByBalance(double balance) =>
-        dollerThresholdDic.Values.TakeWhile(band => balance >= band.yuzhi).LastOrDefault();
+    /// <summary>The band of the player's dollar balance, or null below the first band.</summary>
+    public DollerThresholdItem? GetDollerThresholdItem() =>
+        dollerThresholdDic.Values.TakeWhile(band => PlayerCharacter.Instance.DollerNum >= band.yuzhi).LastOrDefault();
 
     /// <summary>The dollar limit of a day of play. The last one holds for all the days after it.</summary>
     public DailyDollerThresholdItem GetDollerThresholdItem(int day) =>
