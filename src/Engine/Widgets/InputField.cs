@@ -33,6 +33,8 @@ public class InputField : Selectable, IKeyboardHandler
 
     public event Action<string>? EditEnded;
 
+    public event Action<bool>? FocusChanged;
+
     /// <summary>Each validator is given what the one before let through.</summary>
     public event OnValidateInput? Validating;
 
@@ -53,6 +55,7 @@ public class InputField : Selectable, IKeyboardHandler
         if (AcceptsInput)
         {
             Input.Focus = this;
+            FocusChanged?.Invoke(true);
             Edit(text, IndexAt(label.Node.FromStage(pointer.Position).X));
         }
     }
@@ -104,6 +107,7 @@ public class InputField : Selectable, IKeyboardHandler
     {
         caret.SetActive(false);
         label.Node.AnchoredPosition = default;
+        FocusChanged?.Invoke(false);
         EditEnded?.Invoke(text);
     }
 

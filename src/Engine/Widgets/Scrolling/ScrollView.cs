@@ -21,7 +21,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     private float pulledTo;
     private float offsetLastFrame;
 
-    /// <param name="content">A child of this node. It is pinned to the top or the left, and stretched across.</param>
+    /// <param name="content">Its parent is this node or as large. It is pinned to the top or the left, and stretched across.</param>
     public ScrollView(Axis axis, Node content)
     {
         (Axis, Content) = (axis, content);

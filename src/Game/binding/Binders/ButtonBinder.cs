@@ -8,7 +8,7 @@ public sealed class ButtonBinder() : WidgetBinder<Button>("Button")
 
     [PropertyNamePopup] public string path = "";
 
-    /// <summary>Acts when the pointer goes down, and every time. The button must be a <c>CustomButton</c>.</summary>
+    /// <summary>Acts when the pointer goes down, and every time. The button must be a <see cref="CustomButton"/>.</summary>
     public bool pressInput;
 
     /// <summary>Raised when the command enables or disables the button.</summary>
@@ -21,12 +21,24 @@ public sealed class ButtonBinder() : WidgetBinder<Button>("Button")
     protected override void BindWidget()
     {
         BindBorrowed(path, nameof(Command));
-        Target.Clicked += OnClick;
+        if (!pressInput)
+        {
+            Target.Clicked += OnClick;
+        }
+        else if (Target is CustomButton pressable)
+        {
+            pressable.onPress += Execute;
+        }
+        else
+        {
+            ReportFault("Require CustomButton Component");
+        }
     }
 
     protected override void ReleaseWidget()
     {
         Target.Clicked -= OnClick;
+        (Target as CustomButton)?.onPress -= Execute;
     }
 
     protected override void OnFrame()

@@ -18,6 +18,9 @@ public abstract class ViewBinder : Component
     private readonly List<IBinding> bindingList = [];
     private IDataContext? dataContext;
 
+    /// <summary>Where the search for the data context starts.</summary>
+    protected virtual Node ContextNode => Node;
+
     /// <summary>Makes the bindings, with <see cref="Bind"/> and its kin. A binder that makes none stays idle.</summary>
     protected abstract void CreateBindings();
 
@@ -26,7 +29,7 @@ public abstract class ViewBinder : Component
         CreateBindings();
         if (bindingList.Count > 0)
         {
-            BindingUtility.AddBinding(bindingList, Node, out dataContext);
+            BindingUtility.AddBinding(bindingList, ContextNode, out dataContext);
         }
     }
 

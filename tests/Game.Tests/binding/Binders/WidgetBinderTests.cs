@@ -50,6 +50,39 @@ public sealed class WidgetBinderTests : BoundViewTest
     }
 
     [Fact]
+    public void A_press_button_acts_as_the_pointer_goes_down_and_every_time()
+    {
+        Model.Thing = new RelayCommand(() => Model.Number++);
+        Show(Widget("Button", new CustomButton(), new ButtonBinder { path = "Thing", pressInput = true }));
+
+        Host.Press("Button");
+        Host.PointerDown(Vector2.Zero);
+
+        Assert.Equal(2, Model.Number);
+    }
+
+    [Theory]
+    [InlineData("coin", "coin")]
+    [InlineData("unheard of", "missing")]
+    [InlineData("", "empty")]
+    [InlineData(null, null)]
+    public void An_image_shows_a_name_through_the_first_converter_of_its_kind(string? name, string? shown)
+    {
+        var image = new Image { Sprite = Named("before") };
+        var converter = new SpriteNameConverter { spriteTable = new(Named("coin")), missingSprite = Named("missing"), emptySprite = Named("empty") };
+        Stage.Add(new Node().With(converter));
+        Stage.Add<SpriteNameConverter>("Second").Node.DestroyNow();
+        Model.Word = name;
+
+        Show(Widget("Icon", image, new ImageBinder { path = "Word", converterName = converter.Name }));
+
+        Assert.Equal(shown, image.Sprite?.Name);
+        AssertOnlyError("Converter is already added");
+
+        static Sprite Named(string name) => new(name, Vector2.One, _ => { });
+    }
+
+    [Fact]
     public void What_the_player_changes_reaches_the_source()
     {
         var track = new Node().Stretched();
