@@ -24,6 +24,9 @@ public static class GlobalStaticVariable
     public static bool isDoubleRewardDaily;
     public static bool isOpenRedeem;
 
+    /// <summary>The placement of the rewarded video that was asked for last.</summary>
+    public static AdsPlacementType currentRvType = AdsPlacementType.Unknown;
+
     /// <summary>Handed to the redemption page.</summary>
     public static string sub_types = "";
 
