@@ -19,7 +19,7 @@ public sealed partial class LocalServerService
     /// <summary>Ends the level that is selected on the client: as finished without a message, as skipped with one.</summary>
     public void EndStoryLevel(LevelEndMessage? message)
     {
-        if (gameData.GetLevelDataWithIndex(state.UnlockedLevelChapters + 1) is not { LevelIndex: var index })
+        if (GameStateManager.Instance.curSelectedLevelItemModel is not { LevelIndex: var index })
         {
             clientService.RaiseReplyEndStoryLevelEvent(LevelResult.InvalidLevelID);
             return;

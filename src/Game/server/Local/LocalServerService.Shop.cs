@@ -42,13 +42,9 @@ public sealed partial class LocalServerService
     public void AdPurchaseProductItem(string shopId, string adId)
     {
         var ad = gameData.GetAdvertisementItemData(adId);
-        if (ad is null || !AdvertisementManager.Instance!.IsRewardVideoAvailable(ad.ItemID, ad.ItemAdsType))
+        if (ad is null || !Utils.OpenAd(ad.Category, OnAdEnded))
         {
             ReplyShop(InventoryResult.PurchaseFailed, shopId);
-        }
-        else
-        {
-            AdvertisementManager.Instance.Show(ad.ItemID, ad.ItemAdsType, OnAdEnded);
         }
 
         void OnAdEnded(AdsResult result)
@@ -134,7 +130,11 @@ public sealed partial class LocalServerService
     /// <summary>Remembers that the player has copied the code of a redeem order.</summary>
     public void CopyReddemID(string id)
     {
-        inventory.AddReddemId(id);
+        if (!inventory.ReddemUserSaveItem.ContainsKey(id))
+        {
+            inventory.AddReddemId(id);
+        }
+
         Commit(Document.Inventory);
     }
 

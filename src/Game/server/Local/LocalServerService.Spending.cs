@@ -108,6 +108,7 @@ public sealed partial class LocalServerService
     /// <summary>A spend that the player waits for behind the loading box, and that is relayed with its tag at the end.</summary>
     public async Task<string> Spend(CurrencyType currency, double amount, string extra)
     {
+        MessageBoxManager.Instance?.Open(LoadingBox);
         try
         {
             switch (currency)
@@ -128,6 +129,7 @@ public sealed partial class LocalServerService
         }
         finally
         {
+            MessageBoxManager.Instance?.Close(LoadingBox);
         }
 
         return "";

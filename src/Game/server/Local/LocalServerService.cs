@@ -96,7 +96,7 @@ public sealed partial class LocalServerService : IServerService
     /// <summary>Sends an analytics event whose name takes the day of play as its first argument.</summary>
     private static void ReportForDay(string format, params ReadOnlySpan<object> arguments)
     {
-        var name = string.Format(CultureInfo.InvariantCulture, format, [Instance.PlayerState.SignDays - 1, .. arguments]);
+        var name = string.Format(CultureInfo.InvariantCulture, format, [PlayerCharacter.Instance.AnalyticsSignDay, .. arguments]);
         StatisticManager.SendGAStatistic(name, 0);
     }
 

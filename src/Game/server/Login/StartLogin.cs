@@ -36,6 +36,7 @@ public sealed class StartLogin : BindableComponent, ITask
         await Wait.Frame(stop);
 
         // The hub creates the mirrors, which must be listening before the first push.
+        _ = GlobalManager.Instance;
         await Wait.Frame(stop);
 
         var server = ClientService.Instance.ServerService;
