@@ -59,6 +59,7 @@ public sealed class StartupController : BindableComponent
             }
         }
 
+        StatisticManager.SendFireBaseStatisticLoadingTime(start: true);
     }
 
     protected override void OnFirstFrame()
