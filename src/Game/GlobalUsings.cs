@@ -18,3 +18,4 @@ global using RemoteConfig = Quenby.GamePlay.RemoteConfig;
 global using Game.UI;
 global using Game.UI.Core;
 global using KelpFramework.UI;
+global using Zestra.Scenes;

@@ -5,6 +5,8 @@ internal static class Program
 {
     private static readonly Command[] Commands =
     [
+        new("screens", "OUT [--only NAME] [--language DEU]", "writes a picture of every screen", Gallery.Run),
+        new("bench", "[--only NAME]", "measures frames; build in Release", Bench.Run),
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
     ];
 

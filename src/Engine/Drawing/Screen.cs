@@ -27,6 +27,9 @@ public static class Screen
     internal static Matrix3x2 StageToPixels =>
         new(Scale, 0, 0, -Scale, StageArea.Left + (Stage.Width * Scale / 2), StageArea.Top + (Stage.Height * Scale / 2));
 
+    /// <summary>The pixels that something of a size in design units takes.</summary>
+    public static SKSizeI PixelsFor(Vector2 size) => new((int)MathF.Round(size.X * Scale), (int)MathF.Round(size.Y * Scale));
+
     /// <summary>The point of the stage that a pixel of the window shows.</summary>
     public static Vector2 ToStage(Vector2 pixel) => (pixel - StageToPixels.Translation) / new Vector2(Scale, -Scale);
 

@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Zestra.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly HeadlessHost host = new();
+    private readonly SKBitmap window = new(608, 1080);
+
+    public void Dispose()
+    {
+        window.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything()
+    {
+        var scene = Stage.Add(Patch("ground", Color.White).Stretched());
+        var pieces = Enumerable.Range(0, 9).Select(i => scene.AddChild(new Node().Sized(150, 90).With((i % 3) switch
+        {
+            0 => new Image { Color = Red },
+            1 => new Box(new BoxStyle(Red, Blue) { Radius = 20, Shadow = 12 }),
+            _ => (Component)new Text { Value = "Jig", FontSize = 90, Outline = new(Blue, 4, 3) },
+        }))).ToList();
+        Action<Node>[] changes =
+        [
+            piece => piece.At(Chance.Range(-200f, 200f), Chance.Range(-200f, 200f)),
+            piece => piece.SetActive(!piece.ActiveSelf),
+            piece => piece.SiblingIndex = Chance.Range(0, 9),
+            piece => piece.Require<Graphic>().Color = new Color(Chance.Value, 0.5f, 1, Chance.Value),
+            piece => piece.GetOrAdd<Canvas>().SortingOrder = Chance.Range(0, 4),
+            piece => piece.Sized(Chance.Range(20f, 200f), 90),
+        ];
+
+        for (var round = 0; round < 120; round++)
+        {
+            changes[round % changes.Length](pieces[Chance.Range(0, pieces.Count)]);
+            Draw();
+            using var whole = Screen.Capture();
+            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()), $"round {round}");
+        }
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_for_a_change_under_an_opaque_screen()
+    {
+        var hidden = Stage.Add(Patch("hidden", Red));
+        Stage.Add(Patch("cover", Blue).Stretched());
+        Assert.False(Draw().IsEmpty);
+
+        hidden.At(50, 50);
+        Assert.True(Draw().IsEmpty);
+    }
+
+    [Fact]
+    public void A_sorting_layer_ranks_only_inside_its_window_for_the_eye_and_the_pointer_alike()
+    {
+        SortingLayers.Define("Drag");
+        var popup = Stage.Add(Patch("popup", Blue).With(new Canvas { IsSortingScope = true, SortingOrder = 301 }));
+        var card = Patch("card", Red).With(new Canvas { SortingLayer = "Drag", SortingOrder = 999 });
+        Stage.Add(new Node("game", card, Patch("table", Color.White)).With(new Canvas { IsSortingScope = true, SortingOrder = 300 }));
+        Assert.Equal(("popup", SKColors.Blue), InTheMiddle());
+
+        popup.SetActive(false);
+        Assert.Equal(("card", SKColors.Red), InTheMiddle());
+    }
+
+    [Fact]
+    public void A_mask_cuts_both_the_picture_and_the_hits()
+    {
+        Stage.Add(Patch("ground", Blue));
+        var masked = Stage.Add(new Node("mask", Patch("inner", Red).Sized(400, 400)).Sized(100, 100).With(new Mask()));
+        Assert.Equal(("inner", SKColors.Red), InTheMiddle());
+
+        masked.At(80, 0);
+        Assert.Equal(("ground", SKColors.Blue), InTheMiddle());
+    }
+
+    private static Node Patch(string name, Color color) => new Node(name).Sized(100, 100).With(new Image { Color = color, CatchesPointer = true });
+
+    private (string?, SKColor) InTheMiddle()
+    {
+        Draw();
+        return (Input.NodeAt(default)?.Name, window.GetPixel(304, 540));
+    }
+
+    private SKRectI Draw()
+    {
+        host.Step();
+        using var canvas = new SKCanvas(window);
+        return host.Loop.Draw(canvas);
+    }
+}

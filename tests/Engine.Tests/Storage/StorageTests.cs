@@ -1,0 +1,43 @@
+namespace Zestra.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly HostOptions options = new(Directory.CreateTempSubdirectory("zestra-").FullName);
+
+    public void Dispose() => Directory.Delete(options.DataFolder, recursive: true);
+
+    [Fact]
+    public void Preferences_outlast_a_run_and_a_damaged_file_is_set_aside()
+    {
+        using (new HeadlessHost(options))
+        {
+            Prefs.SetInt("volume", 3);
+        }
+
+        using (new HeadlessHost(options))
+        {
+            Assert.Equal(3, Prefs.GetInt("volume"));
+        }
+
+        var file = Path.Combine(options.DataFolder, "preferences.json");
+        File.WriteAllText(file, "{\"volume\": ");
+        using (new HeadlessHost(options))
+        {
+            Assert.Equal(7, Prefs.GetInt("volume", 7));
+            Assert.Equal("{\"volume\": ", File.ReadAllText(file + ".damaged"));
+        }
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("mailto:help@example.org?subject=Hi", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("", false)]
+    public void Only_web_and_mail_links_reach_the_desktop(string address, bool opens)
+    {
+        using var host = new HeadlessHost(options);
+        Device.OpenLink(address);
+        Assert.Equal(opens ? 1 : 0, host.OpenedLinks.Count);
+    }
+}
