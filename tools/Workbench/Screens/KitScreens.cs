@@ -36,4 +36,54 @@ internal static class KitScreens
         host.PointerDown(host.PointOn(host.Find("Held")));
         gallery.Take(host, "kit");
     }
+
+    [Screens]
+    public static void Controls(Gallery gallery)
+    {
+        using var host = gallery.Prepared(new HeadlessHost());
+        var sample = new Sample();
+        Stage.Add(Window("Kit",
+            Backdrop("tables/emerald"),
+            Dialog(Plain("Controls"), null,
+                CaptionedRow(Plain("Switches"), Row(16, Switch(nameof(sample.IsOn)), Switch()).Sized(256, 64)),
+                CaptionedRow(Plain("Slider"), SliderBar(320, nameof(sample.Share))),
+                CaptionedRow(Plain("Dropdown"), DropdownBox(320, nameof(sample.Choice), nameof(sample.Suits))),
+                TextField(Plain("A hint, until something is typed")),
+                TextField(Plain(), textPath: nameof(sample.Name)),
+                ScrollList(Theme.DialogContentWidth, 216, Column(8).Listing(nameof(sample.Prizes), PrizeRow)),
+                BoundBar(nameof(sample.Share), Theme.DialogContentWidth),
+                Row(16,
+                    VideoButton(Plain("Video"), nameof(sample.Watch), default, width: 208),
+                    VideoButton(Plain("Waiting"), nameof(sample.Watch), default, Theme.Second, 232).Named("Pressed"),
+                    IconButton("hint", Video(nameof(sample.Watch), default))))).Showing(sample));
+
+        host.Step();
+        host.Press("Pressed");
+        host.Press(nameof(sample.Name));
+        gallery.Take(host, "kit_controls");
+        host.Press(nameof(sample.Choice));
+        gallery.Take(host, "kit_dropdown");
+
+        static Node PrizeRow() =>
+            StatRow(Bound(nameof(Prize.Name)), BoundAmount(nameof(Prize.Amount)), BoundArt(nameof(Prize.Name), "items"));
+    }
+
+    private sealed record Prize(string Name, int Amount);
+
+    private sealed class Sample
+    {
+        public bool IsOn { get; set; } = true;
+
+        public float Share { get; set; } = 0.6f;
+
+        public int Choice { get; set; } = 1;
+
+        public string Name { get; set; } = "Typed text";
+
+        public string[] Suits { get; } = ["Spades", "Hearts", "Diamonds", "Clubs"];
+
+        public Prize[] Prizes { get; } = [new("coin", 12500), new("diamond", 40), new("key", 3), new("ticket", 1), new("magic", 2)];
+
+        public AdRelayCommand Watch { get; } = new(() => { });
+    }
 }

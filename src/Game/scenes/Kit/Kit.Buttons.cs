@@ -80,10 +80,12 @@ public static partial class Kit
 
     private static Node Answering(Node node, Press press, Action<WidgetState> show)
     {
-        node.With(new HitArea()).Also(press.Wire).With(new AudioPlayer { audioName = AudioName.Click });
+        node.With(new HitArea()).Also(press.Wire).With(ClickSound());
         node.Require<Button>().StateChanged += show;
         return node;
     }
+
+    private static AudioPlayer ClickSound() => new() { audioName = AudioName.Click };
 
     private static BoxStyle FaceIn(WidgetState state, BoxStyle face) => state switch
     {

@@ -1,0 +1,53 @@
+namespace Zestra.Scenes;
+
+// Texts and pictures that follow the view's source. A path names a public property of it; a dotted one leads through others.
+public static partial class Kit
+{
+    /// <summary>A value as it is, or as argument 0 of a format that is the same in every language, such as "x{0}".</summary>
+    public static Words Bound(string path, string format = "") =>
+        new(path, node => node.Add(new TextBinder { path = path, formatString = format }));
+
+    /// <summary>A value in the view's own words. They are asked for again when the language changes.</summary>
+    public static Words Bound<T>(string path, Func<T, string> words) => new(path, node =>
+    {
+        var label = node.Require<Text>();
+        node.Add(new CallbackBinder<T>(path, value => label.Value = words(value)) { IsLocalized = true });
+    });
+
+    /// <summary>A whole number with its digits grouped as the language does it.</summary>
+    public static Words BoundAmount(string path) =>
+        Bound<long>(path, amount => amount.ToString("N0", Localization.Instance.CurrentCulture));
+
+    /// <summary>The text of the key that the property holds. What is no key is shown as it is.</summary>
+    public static Words BoundKey(string path) => Bound<string?>(path, key => Localization.Text(key ?? ""));
+
+    /// <summary>The text of a key, with a value as its argument 0.</summary>
+    public static Words BoundInto(string key, string path) => Bound<object?>(path, value => Localization.Format(key, value));
+
+    /// <summary>The art, in one folder, whose name the property holds.</summary>
+    public static Artwork BoundArt(string path, string folder) =>
+        new(path, node => node.Add(new ImageAtlasBinder { path = path, spriteAtlas = new SpriteAtlas(folder) }));
+
+    /// <summary>The art at the address that the view works out from a value; none for a null address.</summary>
+    public static Artwork BoundArt<T>(string path, Func<T, string?> addressOf) => new(path, node =>
+    {
+        var image = node.Require<Image>();
+        node.Add(new CallbackBinder<T>(path, value => image.Sprite = addressOf(value) is { } address ? Art.Get(address) : null));
+    });
+
+    /// <summary>The icon whose name the property holds, as the scene's <see cref="SpriteNameConverter"/> knows it.</summary>
+    public static Artwork BoundIcon(string path) =>
+        new(path, node => node.Add(new ImageBinder { path = path, converterName = nameof(SpriteNameConverter) }));
+
+    /// <summary>The sprite that the property holds.</summary>
+    public static Artwork BoundSprite(string path) => new(path, node => node.Add(new ImageBinder { path = path }));
+
+    /// <summary>The picture at the web address that the property holds.</summary>
+    public static Artwork BoundDownload(string path) =>
+        new(path, node => node.With(new LoadImageItem()).With(new LoadImageItemBinder { textSourcePath = path }));
+
+    /// <summary>A progress bar that follows a share from 0 to 1.</summary>
+    public static Node BoundBar(string path, float width, float height = 32, Color? tone = null) =>
+        Bar(width, height, tone).Named(path).Having(out ProgressBar bar)
+            .With(new CustomizedBinder { target = bar, configs = [new(path, nameof(ProgressBar.Value))] });
+}
