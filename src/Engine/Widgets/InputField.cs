@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Zestra.Engine;
 
-/// <summary>One line of text that the player types. A press gives it the keyboard; Enter, Escape or a press elsewhere ends that.</summary>
+/// <summary>
+/// One line of text that the player types. A press gives it the keyboard; Enter, Escape or a press elsewhere ends that.
+/// </summary>
 public class InputField : Selectable, IKeyboardHandler
 {
     private const float BlinkSeconds = 0.5f;

@@ -1,6 +1,8 @@
 namespace Zestra.Engine;
 
-/// <summary>A scroll view whose content's children are pages, side by side and each as large as the view. It rests on whole pages.</summary>
+/// <summary>
+/// A scroll view whose content's children are pages, side by side and each as large as the view. It rests on whole pages.
+/// </summary>
 public sealed class PageView(Node content) : ScrollView(Axis.Horizontal, content), ILayoutElement
 {
     /// <summary>A drag that ends this fast turns the page however short it was.</summary>

@@ -33,7 +33,9 @@ public sealed class RecyclingList(Template cellTemplate, float cellHeight, Actio
     /// <summary>The view that shows a cell, while it is in sight.</summary>
     public Node? ViewOf(int index) => cells.Find(cell => cell.Index == index).View;
 
-    /// <summary>Rolls, on game time, until a cell is in the middle. A later roll or the list's destruction cancels the task.</summary>
+    /// <summary>
+    /// Rolls, on game time, until a cell is in the middle. A later roll or the list's destruction cancels the task.
+    /// </summary>
     /// <param name="speedLimit">In design units a second.</param>
     public Task SnapTo(int index, float speedLimit)
     {

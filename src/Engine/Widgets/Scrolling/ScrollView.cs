@@ -21,7 +21,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     private float pulledTo;
     private float offsetLastFrame;
 
-    /// <param name="content">Its parent is this node or as large. It is pinned to the top or the left, and stretched across.</param>
+    /// <param name="content">Is pinned to the top or left of its parent, which is this node or as large.</param>
     public ScrollView(Axis axis, Node content)
     {
         (Axis, Content) = (axis, content);
@@ -69,7 +69,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>The largest offset at rest.</summary>
     public float Range => MathF.Max(0, Content.Size[Along] - Node.Size[Along]);
 
-    /// <summary>From 0 at the left or bottom end to 1 at the right or top end; beyond that while it is pulled over an end.</summary>
+    /// <summary>
+    /// From 0 at the left or bottom end to 1 at the right or top end; beyond that while it is pulled over an end.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get

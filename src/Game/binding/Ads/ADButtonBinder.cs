@@ -11,7 +11,9 @@ public sealed class ADButtonBinder() : WidgetBinder<Button>("Button")
 
     private double lastClickTime;
 
-    /// <summary>Raised when <see cref="IsBusy"/> changes, so that the view can answer a press long before the video does.</summary>
+    /// <summary>
+    /// Raised when <see cref="IsBusy"/> changes, so that the view can answer a press long before the video does.
+    /// </summary>
     public event Action<bool>? BusyChanged;
 
     public AdRelayCommand? Command { get; set; }

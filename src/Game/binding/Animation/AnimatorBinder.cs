@@ -1,6 +1,8 @@
 namespace Tolvane.DataBinding;
 
-/// <summary>Drives one parameter of the animator on or below its node, and catches up when a hidden view is shown again.</summary>
+/// <summary>
+/// Drives one parameter of the animator on or below its node, and catches up when a hidden view is shown again.
+/// </summary>
 public sealed class AnimatorBinder() : WidgetBinder<Animator>("Animator")
 {
     /// <summary>How many frames a trigger waits for a hidden animator.</summary>

@@ -1,6 +1,8 @@
 namespace Tolvane.DataBinding;
 
-/// <summary>Runs a command when the button on its node is clicked, and disables the button while the command cannot run.</summary>
+/// <summary>
+/// Runs a command when the button on its node is clicked, and disables the button while the command cannot run.
+/// </summary>
 public sealed class ButtonBinder() : WidgetBinder<Button>("Button")
 {
     /// <summary>After a click, further ones are ignored for this long. It is real time, which no pause stops.</summary>

@@ -60,8 +60,9 @@ public sealed class InputFieldBinder() : ValueBinder<InputField, string>("InputF
 
     private InputField.OnValidateInput? AsValidator(Delegate callback)
     {
+        var type = typeof(InputField.OnValidateInput);
         var converted = callback as InputField.OnValidateInput
-            ?? Delegate.CreateDelegate(typeof(InputField.OnValidateInput), callback.Target, callback.Method, throwOnBindFailure: false);
+            ?? Delegate.CreateDelegate(type, callback.Target, callback.Method, throwOnBindFailure: false);
         if (converted is null)
         {
             ReportFault($"Convert to InputField.OnValidateInput failed. delegate={callback}");

@@ -9,6 +9,12 @@ public static partial class BindingUtility
         {
             node.SetActive(active);
         }
+
+        if (active && node.Get<ParticleEmitter>() is { } effect)
+        {
+            ParticlePlayer.StopFx(effect);
+            ParticlePlayer.PlayFx(effect);
+        }
     }
 
     /// <summary>A group that has the alpha already is left as it is.</summary>

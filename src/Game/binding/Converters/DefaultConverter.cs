@@ -16,7 +16,9 @@ public sealed class DefaultConverter : IValueConverter
         }
 
         ArgumentNullException.ThrowIfNull(targetType);
-        return targetType.IsInstanceOfType(value) ? value : System.Convert.ChangeType(value, targetType, CultureInfo.CurrentCulture);
+        return targetType.IsInstanceOfType(value)
+            ? value
+            : System.Convert.ChangeType(value, targetType, CultureInfo.CurrentCulture);
     }
 
     public object? ConvertBack(object? value, Type targetType) => Convert(value, targetType);

@@ -1,13 +1,13 @@
 namespace Tolvane.DataBinding;
 
-/// <summary>Turns the name of an icon into its sprite, for as long as this component lives.</summary>
+/// <summary>Turns a name in its table, or an address of the art, into the sprite, for as long as this component lives.</summary>
 [ValueConversion]
 public sealed class SpriteNameConverter : Component, IValueConverter
 {
     public string converterName = nameof(SpriteNameConverter);
     public SpriteTable? spriteTable;
 
-    /// <summary>For a name that the table lacks.</summary>
+    /// <summary>For a name that is neither.</summary>
     public Sprite? missingSprite;
 
     public Sprite? nullSprite;
@@ -19,7 +19,7 @@ public sealed class SpriteNameConverter : Component, IValueConverter
     {
         null => nullSprite,
         "" => emptySprite,
-        var name => spriteTable?.SpriteDictionary.GetValueOrDefault(name) ?? missingSprite,
+        var name => spriteTable?.GetSprite(name) ?? Art.Find(name) ?? missingSprite,
     };
 
     public object? ConvertBack(object? value, Type targetType) => ((Sprite?)value)?.Name;

@@ -6,7 +6,9 @@ public enum ScrollViewType
     Vertical,
 }
 
-/// <summary>Shows a long list of equal rows or columns in the scroll view on its node, with views for the visible ones only.</summary>
+/// <summary>
+/// Shows a long list of equal rows or columns in the scroll view on its node, with views for the visible ones only.
+/// </summary>
 public sealed class ListDynamicBinder : ItemViewsBinder, IDynamicViewFactory
 {
     /// <summary>The list's property; empty if the source is the list.</summary>

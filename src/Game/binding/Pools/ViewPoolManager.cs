@@ -1,6 +1,8 @@
 namespace Tolvane.DataBinding;
 
-/// <summary>Finds a scene's view pools by template or name, and collects the garbage after many of their views were destroyed.</summary>
+/// <summary>
+/// Finds a scene's view pools by template or name, and collects the garbage after many of their views were destroyed.
+/// </summary>
 public sealed class ViewPoolManager : Component
 {
     private const int DestroyedViewsTolerated = 200;

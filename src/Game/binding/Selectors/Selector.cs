@@ -3,7 +3,9 @@ namespace Tolvane.DataBinding;
 /// <summary>The targets that a selector shows for one value.</summary>
 public sealed record SelectorConfig<TValue, TTarget>(TValue value, params TTarget[] targets);
 
-/// <summary>The base of the binders that turn one value into a choice of which targets are shown; the others are hidden.</summary>
+/// <summary>
+/// The base of the binders that turn one value into a choice of which targets are shown; the others are hidden.
+/// </summary>
 public abstract class Selector<TTarget> : ViewBinder
     where TTarget : class
 {

@@ -24,6 +24,9 @@ public static partial class Kit
     /// <summary>The text of a key, with a value as its argument 0.</summary>
     public static Words BoundInto(string key, string path) => Bound<object?>(path, value => Localization.Format(key, value));
 
+    /// <summary>The art whose address the property holds, as the icons of the design tables do.</summary>
+    public static Artwork BoundArt(string path) => BoundArt<string?>(path, address => address is "" ? null : address);
+
     /// <summary>The art, in one folder, whose name the property holds.</summary>
     public static Artwork BoundArt(string path, string folder) =>
         new(path, node => node.Add(new ImageAtlasBinder { path = path, spriteAtlas = new SpriteAtlas(folder) }));

@@ -24,7 +24,8 @@ public static partial class Kit
     {
         const float width = 15 * Theme.Unit, height = 7 * Theme.Unit, travel = (width - height) / 2;
         var toggle = new Toggle();
-        var node = new Node(flagPath ?? "Switch").Sized(width, 8 * Theme.Unit).With(new HitArea()).With(toggle).With(ClickSound()).With(
+        var node = new Node(flagPath ?? "Switch").Sized(width, 8 * Theme.Unit).With(new HitArea()).With(toggle).With(ClickSound());
+        node.With(
             Plate(Disc(Theme.Muted), width, height),
             Plate(Disc(Theme.Main), width, height, Icon("check", 30).At(4 - travel, 0))
                 .With(new CanvasGroup { Alpha = 0 }).As(out var lit),
@@ -55,8 +56,9 @@ public static partial class Kit
     {
         const float thickness = 3 * Theme.Unit, knobSize = 6 * Theme.Unit;
         var ends = new Edges(-thickness / 2, 0);
+        var groove = Theme.WellSurface with { Top = Theme.Sand.Darker(0.25f), Radius = Theme.Round };
         var track = new Node("Track").Sized(width - knobSize, thickness).With(
-            Group("Groove").Stretched(ends).With(new Box(Theme.WellSurface with { Top = Theme.Sand.Darker(0.25f), Radius = Theme.Round })),
+            Group("Groove").Stretched(ends).With(new Box(groove)),
             Group("Fill").Stretched(ends).With(new Box(Disc(Theme.DeepGold))).As(out var fill),
             Plate(KnobSurface, knobSize, knobSize).Named("Knob").As(out var knob));
 
@@ -66,11 +68,13 @@ public static partial class Kit
     }
 
     /// <summary>A field that opens a list of texts: a <see cref="Dropdown"/>. Its value is the index of the chosen one.</summary>
-    public static Node DropdownBox(float width, string? indexPath = null, string optionsPath = "", IReadOnlyList<string>? options = null)
+    public static Node DropdownBox(
+        float width, string? indexPath = null, string optionsPath = "", IReadOnlyList<string>? options = null)
     {
         var face = Theme.TileSurface with { Radius = 20 };
         var caption = Label(Plain(), FieldLettering, width - FieldMargin - 64, 56).Docked(Anchor.Left, FieldMargin);
-        var dropdown = new Dropdown(caption.Require<Text>(), (text, chosen) => Option(text, chosen, width), rows => OptionList(rows, width))
+        var dropdown = new Dropdown(
+            caption.Require<Text>(), (text, chosen) => Option(text, chosen, width), rows => OptionList(rows, width))
         {
             Options = options ?? [],
         };
@@ -121,7 +125,8 @@ public static partial class Kit
             chosen ? Icon("check", 32, Theme.Main.Darker(0.2f)).Docked(Anchor.Right, -12) : null);
 
         var colors = new StateColors { Normal = resting, Hovered = Theme.Sand, Pressed = Theme.Gold };
-        return row.With(new HitArea()).With(new Button { TargetGraphic = row.Require<Box>(), Colors = colors }).With(ClickSound());
+        return row.With(new HitArea()).With(ClickSound())
+            .With(new Button { TargetGraphic = row.Require<Box>(), Colors = colors });
     }
 
     private static Node OptionList(Node[] rows, float width) =>

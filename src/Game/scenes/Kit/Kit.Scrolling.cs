@@ -11,7 +11,8 @@ public static partial class Kit
     public static Node ScrollList(float width, float height, Node content)
     {
         var handle = Group("Handle").Stretched(new Edges(7, 0)).With(new Box(Disc(Theme.DeepGold)));
-        var groove = Group("Groove").Stretched(new Edges(7, 0)).With(new Box(new(Theme.Night.WithAlpha(0.16f)) { Radius = Theme.Round }));
+        var groove = Group("Groove").Stretched(new Edges(7, 0))
+            .With(new Box(new(Theme.Night.WithAlpha(0.16f)) { Radius = Theme.Round }));
         var bar = new Node("Scroll bar", groove, handle).Sized(ScrollBarRoom, height - (2 * Theme.Unit))
             .At(MathF.Min(width + ScrollBarRoom + 4, Stage.Width - ScrollBarRoom) / 2, 0)
             .With(new HitArea()).With(new ScrollBar(Axis.Vertical, handle)).Inactive();
@@ -26,7 +27,8 @@ public static partial class Kit
 
     /// <summary>Pages side by side, of which one shows: a <see cref="PageView"/>. Each page is given the whole size.</summary>
     public static Node Pages(float width, float height, params ReadOnlySpan<Node?> pages) =>
-        new Node("Pages", Viewport(new Node("Content", pages).As(out var content))).Sized(width, height).With(new PageView(content));
+        new Node("Pages", Viewport(new Node("Content", pages).As(out var content))).Sized(width, height)
+            .With(new PageView(content));
 
     private static Node Viewport(Node content) => Group("Viewport", content).With(new HitArea()).With(new Mask());
 }

@@ -31,7 +31,8 @@ public static partial class Kit
 
     /// <summary>The small disc that says "this costs a video".</summary>
     public static Node VideoMark() =>
-        Plate(Disc(Theme.DeepGold.Darker(0.12f)) with { Rim = Color.White, RimWidth = 3 }, 48, 48, Picture(VideoGlyph, 30)).Named("Video mark");
+        Plate(Disc(Theme.DeepGold.Darker(0.12f)) with { Rim = Color.White, RimWidth = 3 }, 48, 48, Picture(VideoGlyph, 30))
+            .Named("Video mark");
 
     /// <summary>A turning ring that says that something is under way.</summary>
     public static Node WaitingRing(float size = 8 * Theme.Unit, Color? color = null) =>

@@ -15,10 +15,14 @@ public static class ViewBinding
         /// <summary>Makes the node the top of a view of an object at hand.</summary>
         public Node Showing(object source) => node.With(new DataContext { Source = source });
 
-        /// <summary>Makes the node the top of a view of a property of the surrounding source, also when that is replaced.</summary>
+        /// <summary>
+        /// Makes the node the top of a view of a property of the surrounding source, also when that is replaced.
+        /// </summary>
         public Node Within(string path) => node.With(new DataContext()).With(new NestedContextBinder { path = path });
 
-        /// <summary>Fills a row, column or grid with one view for each item of a collection. The item is that view's source.</summary>
+        /// <summary>
+        /// Fills a row, column or grid with one view for each item of a collection. The item is that view's source.
+        /// </summary>
         public Node Listing(string path, Func<Node> buildItem) => node.With(new CollectionBinder
         {
             collectionPath = path,

@@ -1,3 +1,5 @@
+using Zestra.Scenes;
+
 namespace Zestra.Tests;
 
 public sealed class AnimatorBinderTests : BoundViewTest
@@ -26,8 +28,7 @@ public sealed class AnimatorBinderTests : BoundViewTest
     {
         var animator = NewAnimator();
         Model.Thing = trigger;
-        var binder = new AnimatorBinder { path = "Thing", parameterType = AnimatorBinder.ParameterType.Trigger, parameterName = "Go" };
-        var view = Show(Widget("Lid", animator, binder));
+        var view = Show(Widget("Lid", animator).AnimatedBy("Thing", "Go"));
 
         view.SetActive(false);
         trigger.SetTrigger();
@@ -55,6 +56,28 @@ public sealed class AnimatorBinderTests : BoundViewTest
         Assert.Equal(1, Model.Number);
 
         Node Lid() => Widget("Lid", NewAnimator(), new AnimatorEventBinder { name = "Open", time = 5, commandPath = "Thing" });
+    }
+
+    [Fact]
+    public void An_effect_shows_for_its_whole_delay_after_each_trigger_and_not_once_its_binder_is_gone()
+    {
+        var effect = new Node("Effect").Add(new ParticleEmitter(new ParticleStyle()));
+        var binder = new ParticlePlayBinder { sourcePath = "Thing", fx = effect, isUseDelayTime = true, delayTime = 1 };
+        Model.Thing = trigger;
+        Show(Widget("Binder", binder), effect.Node);
+        Assert.False(Host.Shows("Effect"));
+
+        trigger.SetTrigger();
+        Host.Pass(0.7f);
+        trigger.SetTrigger();
+        Host.Pass(0.7f);
+        Assert.True(Host.Shows("Effect"));
+        Host.Pass(0.4f);
+        Assert.False(Host.Shows("Effect"));
+
+        binder.Node.DestroyNow();
+        trigger.SetTrigger();
+        Assert.False(Host.Shows("Effect"));
     }
 
     private Animator NewAnimator() => new Animator(new AnimationClip("Idle"), open).OnTrigger("Idle", "Open", "Go");

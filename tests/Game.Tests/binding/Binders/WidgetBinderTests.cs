@@ -1,3 +1,5 @@
+using Zestra.Scenes;
+
 namespace Zestra.Tests;
 
 public sealed class WidgetBinderTests : BoundViewTest
@@ -64,12 +66,18 @@ public sealed class WidgetBinderTests : BoundViewTest
     [Theory]
     [InlineData("coin", "coin")]
     [InlineData("unheard of", "missing")]
+    [InlineData("items/key", "key")]
     [InlineData("", "empty")]
     [InlineData(null, null)]
     public void An_image_shows_a_name_through_the_first_converter_of_its_kind(string? name, string? shown)
     {
         var image = new Image { Sprite = Named("before") };
-        var converter = new SpriteNameConverter { spriteTable = new(Named("coin")), missingSprite = Named("missing"), emptySprite = Named("empty") };
+        var converter = new SpriteNameConverter
+        {
+            spriteTable = new(Named("coin")),
+            missingSprite = Named("missing"),
+            emptySprite = Named("empty"),
+        };
         Stage.Add(new Node().With(converter));
         Stage.Add<SpriteNameConverter>("Second").Node.DestroyNow();
         Model.Word = name;
@@ -101,7 +109,8 @@ public sealed class WidgetBinderTests : BoundViewTest
     [Theory]
     [InlineData(InputFieldBinder.UpdateSourceTrigger.ValueChanged, "AB")]
     [InlineData(InputFieldBinder.UpdateSourceTrigger.EditEnd, null)]
-    public void Typing_passes_the_sources_validator_and_reaches_it_when_asked(InputFieldBinder.UpdateSourceTrigger when, string? early)
+    public void Typing_passes_the_sources_validator_and_reaches_it_when_asked(
+        InputFieldBinder.UpdateSourceTrigger when, string? early)
     {
         var label = new Node().With(new Text());
         Model.Thing = (string _, int _, char typed) => char.ToUpperInvariant(typed);
@@ -153,13 +162,13 @@ public sealed class WidgetBinderTests : BoundViewTest
     [Fact]
     public void A_bound_view_at_rest_allocates_nothing()
     {
-        var content = new Node().Sized(0, 900);
+        Model.Inner = new SampleModel { Thing = Enumerable.Range(0, 9).Select(_ => new SampleModel()).ToList() };
         Model.Thing = new RelayCommand(() => Model.Number++, () => Model.Flag);
         Show(
             Widget("Label", new Text(), new TextBinder { path = "Number" }),
             Widget("Button", new Button(), new ButtonBinder { path = "Thing" }),
-            Widget("List", new ScrollView(Axis.Vertical, content) { Bar = new Node().Add(new ScrollBar(Axis.Vertical, new Node())) })
-                .With(content));
+            Kit.ScrollList(400, 200, Kit.Column(8).Listing("Inner.Thing", () => Kit.Switch("Flag"))),
+            Kit.TextField(Kit.Plain(), textPath: "Word"));
         Host.Step(5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

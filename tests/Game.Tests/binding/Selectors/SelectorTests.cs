@@ -29,7 +29,8 @@ public sealed class SelectorTests : BoundViewTest
     public void More_targets_than_one_word_has_bits_are_told_apart()
     {
         var targets = Enumerable.Range(0, 40).Select(_ => new Node()).ToList();
-        Select(new IntSelector { path = "Number", configs = [.. targets.Select((node, i) => new SelectorConfig<int, Node>(i, node))] });
+        var configs = targets.Select((node, i) => new SelectorConfig<int, Node>(i, node));
+        Select(new IntSelector { path = "Number", configs = [.. configs] });
 
         Model.Number = 35;
 
@@ -75,9 +76,10 @@ public sealed class SelectorTests : BoundViewTest
     public void A_style_passes_over_an_unknown_property_and_sets_the_rest()
     {
         var bold = new UnionObject { valueType = UnionObject.ValueType.String, stringValue = "bold" };
+        var style = new Style(new("Nope", bold), new("Tag", bold));
         Model.Word = "loud";
 
-        Select(new CustomizedSetter { path = "Word", target = a, configs = [new("loud", new(new("Nope", bold), new("Tag", bold)))] });
+        Select(new CustomizedSetter { path = "Word", target = a, configs = [new("loud", style)] });
 
         Assert.Equal("bold", a.Tag);
         AssertOnlyError("Invalid propery Nope");
