@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SDL;
 using SkiaSharp;
+using Zestra.StandIns;
 using static SDL.SDL3;
 
 namespace Zestra.Desktop;
@@ -38,6 +39,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     public void Run(Task<SKBitmap?> icon, CancellationToken quit)
     {
         using var loop = new GameLoop(this, Record);
+        OutsideWorld.Install();
         ShowIcon(icon).Forget();
         window.Present(loop);
         using var sound = new SoundDevice();

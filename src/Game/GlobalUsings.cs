@@ -19,3 +19,4 @@ global using Game.UI;
 global using Game.UI.Core;
 global using KelpFramework.UI;
 global using Zestra.Scenes;
+global using Tolvane.Platform;

@@ -27,6 +27,9 @@ public static class Input
     /// <summary>The node that catches the pointer where it is now.</summary>
     public static Node? NodeUnderPointer => NodeAt(PointerPosition);
 
+    /// <summary>How many things hold the keys back at present. While any does, a key press reaches nobody.</summary>
+    public static int KeyLocks { get; set; }
+
     public static IKeyboardHandler? Focus
     {
         get;
@@ -90,13 +93,13 @@ public static class Input
             case InputEvent.WheelTurned(var notches):
                 NodeUnderPointer?.GetInParents<IWheelHandler>()?.OnWheel(notches);
                 break;
-            case InputEvent.KeyPressed(var key, var control):
+            case InputEvent.KeyPressed(var key, var control) when KeyLocks == 0:
                 Press(key, control);
                 break;
             case InputEvent.KeyReleased(var key):
                 Held.Remove(key);
                 break;
-            case InputEvent.TextTyped(var text):
+            case InputEvent.TextTyped(var text) when KeyLocks == 0:
                 Focus?.OnText(text);
                 break;
         }

@@ -19,7 +19,7 @@ internal sealed class BalanceUploads
     /// <summary>Grows whenever a balance changes.</summary>
     public int Revision { get; private set; }
 
-    private static bool IsCheater => false;
+    private static bool IsCheater => PlayerCharacter.Instance.PlayerStateMessageData.IsCheater;
 
     public void NoteChange() => Revision++;
 
@@ -57,6 +57,7 @@ internal sealed class BalanceUploads
             Log.Error("服务器出错:" + error.Message);
             if (error.ResponseCode == Flagged)
             {
+                LocalServerService.Instance.SetPlayerIsCheater(true);
                 return Flagged;
             }
 
@@ -143,6 +144,11 @@ public static class Balances
 {
     public static double Of(Token_Type kind) => kind switch
     {
+        Token_Type.score => PlayerCharacter.Instance.Gold,
+        Token_Type.dollar => Math.Round(PlayerCharacter.Instance.DollerNum, 2, MidpointRounding.AwayFromZero),
+        Token_Type.amazon01 => PlayerCharacter.Instance.AmazonCard_01,
+        Token_Type.amazon03 => PlayerCharacter.Instance.AmazonCard_03,
+        Token_Type.amazon1 => PlayerCharacter.Instance.ZuzuvEzor,
         _ => 0,
     };
 }

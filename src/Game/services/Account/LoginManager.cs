@@ -23,9 +23,9 @@ public static partial class LoginManager
 
     private static BalanceUploads Uploads => uploads ??= new();
 
-    private static string PlayerId => "";
+    private static string PlayerId => PlayerCharacter.Instance.UserID ?? "";
 
-    private static string PlayerName => "";
+    private static string PlayerName => PlayerCharacter.Instance.PlayerName ?? "";
 
     /// <summary>
     /// The account as the service sees it, once it has heard of all that the player holds. The reply is therefore

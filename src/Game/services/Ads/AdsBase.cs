@@ -61,6 +61,7 @@ public class AdsBase : Component
     protected static void ResumeGame()
     {
         Clock.TimeScale = 1;
+        GameAudioManager.Instance?.ADOpenAllAudio();
     }
 
     /// <summary>Does something after a span of real time, unless this component is destroyed first.</summary>

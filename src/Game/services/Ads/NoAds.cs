@@ -37,6 +37,7 @@ public sealed class NoAds : AdsBase
 
     private async Task Play(AdsPlacementType placement)
     {
+        SimulatedVideo.Play(ResultDelay + CloseDelay);
         await Wait.RealSeconds(ResultDelay, Lifetime);
         resultSubject.OnNext((placement, result));
 

@@ -13,9 +13,13 @@ public static partial class StatisticManager
     private static float endTime;
     private static bool adsLoadingFinish;
 
+    private static PlayerStateMessage PlayerState => PlayerCharacter.Instance.PlayerStateMessageData;
 
+    public static void SendGAOpenBox() => SendDailyCount("day{0}:open_box:{1}", PlayerState.ToadyOpenBoxCount);
 
+    public static void SendGAGetBox() => SendDailyCount("day{0}:get_box:{1}", PlayerState.ToadyGetBoxCount);
 
+    public static void SendGASlot() => SendDailyCount("day{0}:slots:{1}", PlayerCharacter.Instance.SlotMessageData.TodaySlotNum);
 
     public static void ReportADError(int code, string msg)
     {
@@ -135,4 +139,6 @@ public static partial class StatisticManager
 
     private static void SendAdEvent(string format, string position) => SendAppsflyerStatistic(string.Format(format, position));
 
+    private static void SendDailyCount(string format, long count) =>
+        SendGAStatistic(string.Format(format, PlayerState.SignDays, count + SortableCount));
 }

@@ -54,6 +54,7 @@ public sealed class AdvertisementManager
         if (kind == AdsType.RewardedVideo)
         {
             hasOpenedLoadingBox = true;
+            MessageBoxManager.Instance?.Open(LoadingBox, null);
         }
 
         this.callback = callback;
@@ -83,6 +84,7 @@ public sealed class AdvertisementManager
         Log.Guard(() => waiting?.Invoke(result));
         if (mustCloseBox)
         {
+            MessageBoxManager.Instance?.Close(LoadingBox, true, true);
         }
 
         UseProvider((currentProviderIndex + 1) % providerList.Count);
