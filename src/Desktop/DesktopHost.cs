@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using Zestra.StandIns;
+using Zestra.Scenes;
 using static SDL.SDL3;
 
 namespace Zestra.Desktop;
@@ -40,6 +41,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     {
         using var loop = new GameLoop(this, Record);
         OutsideWorld.Install();
+        App.Start();
         ShowIcon(icon).Forget();
         window.Present(loop);
         using var sound = new SoundDevice();

@@ -20,7 +20,7 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public HostOptions Options { get; }
 
-    public GameLoop Loop { get; }
+    public GameLoop Loop { get; private set; }
 
     /// <summary>Moves on with the frames, and may be set to let days pass.</summary>
     public DateTime UtcNow { get; set; }
@@ -104,6 +104,14 @@ public partial class HeadlessHost : IHost, IDisposable
         {
             Directory.Delete(Options.DataFolder, recursive: true);
         }
+    }
+
+    /// <summary>Quits, and begins a new run on the same data folder and calendar.</summary>
+    protected void RestartLoop(Action? meanwhile)
+    {
+        Loop.Dispose();
+        meanwhile?.Invoke();
+        Loop = new GameLoop(this, Record);
     }
 
     private void Record(LogEntry entry)

@@ -8,6 +8,8 @@ public sealed class Localization
     public const int LanguageNumber = 8;
     public const string LanguagePrefsKey = "Tolvane.Jyx.Language";
 
+    private const string NoBreakSpace = "\u00A0";
+
     private static readonly Lock Creation = new();
     private static Localization? instance;
 
@@ -125,6 +127,13 @@ public sealed class Localization
         return chosen;
     }
 
+    /// <summary>The formats are our own, so that they do not depend on which culture data the machine has.</summary>
+    private static CultureInfo Culture(string name, string decimalMark, string groupMark, string date) => new(name)
+    {
+        NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = decimalMark, NumberGroupSeparator = groupMark },
+        DateTimeFormat = new DateTimeFormatInfo { ShortDatePattern = date },
+    };
+
     private void LoadValues()
     {
         valueDictionary = [];
@@ -134,16 +143,16 @@ public sealed class Localization
         }
     }
 
-    private void UpdateCulture() => currentCulture = CultureInfo.GetCultureInfo(language switch
+    private void UpdateCulture() => currentCulture = language switch
     {
-        Language.CHS => "zh-CN",
-        Language.CHT => "zh-TW",
-        Language.JPN => "ja-JP",
-        Language.ENU => "en-US",
-        Language.FRA => "fr-FR",
-        Language.DEU => "de-DE",
-        Language.SPA => "es-ES",
-        Language.POR => "pt-PT",
+        Language.CHS => Culture("zh-CN", ".", ",", "yyyy/M/d"),
+        Language.CHT => Culture("zh-TW", ".", ",", "yyyy/M/d"),
+        Language.JPN => Culture("ja-JP", ".", ",", "yyyy/MM/dd"),
+        Language.ENU => Culture("en-US", ".", ",", "M/d/yyyy"),
+        Language.FRA => Culture("fr-FR", ",", NoBreakSpace, "dd/MM/yyyy"),
+        Language.DEU => Culture("de-DE", ",", ".", "dd.MM.yyyy"),
+        Language.SPA => Culture("es-ES", ",", ".", "dd/MM/yyyy"),
+        Language.POR => Culture("pt-PT", ",", NoBreakSpace, "dd/MM/yyyy"),
         _ => throw new ApplicationException("Unhandled language"),
-    });
+    };
 }

@@ -1,0 +1,17 @@
+namespace Zestra.Scenes;
+
+/// <summary>Where the game begins, on whichever host.</summary>
+public static class App
+{
+    /// <summary>Fills the catalogue, sets up what outlasts every scene, and loads the splash scene.</summary>
+    public static void Start()
+    {
+        Catalogue.Register();
+        Stage.KeepAcrossScenes(Stage.Add(new Node("Server")
+            .With(new TimeService())
+            .With(new EncryptionService())
+            .With(new ServerManager())));
+
+        SceneDirector.Load(SplashScene.Name);
+    }
+}

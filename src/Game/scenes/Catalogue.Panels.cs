@@ -1,0 +1,35 @@
+namespace Zestra.Scenes;
+
+// What the game scene holds from its start, instead of loading it by address.
+public static partial class Catalogue
+{
+    /// <summary>The menus that lie over the windows. Each is the one panel of a screen state of its own name.</summary>
+    public static Node[] Menus() =>
+    [
+    ];
+
+    /// <summary>The message boxes, each known by its node's name.</summary>
+    public static Node[] MessageBoxes() =>
+    [
+        MessageBoxViews.Loading(),
+        MessageBoxViews.Confirm(),
+        MessageBoxViews.Notice(),
+        MessageBoxViews.Tourist(),
+        ToastViews.Panel(),
+    ];
+
+    /// <summary>The managers and view-models that run for as long as the scene does, whether their panels are open or not.</summary>
+    public static Component[] Residents() =>
+    [
+        new EventManager(),
+        new ViewPoolManager(),
+        new LoadImageManager { holderSprite = Art.Get("items/gift") },
+        new SpriteNameConverter(),
+        new LanguageController(),
+        new ToastController(),
+        new ToastViewModel(),
+        new TouristMessageBox(),
+        new SceneBackKey(),
+        new ScreenManagerInitState(),
+    ];
+}

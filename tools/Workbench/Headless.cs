@@ -1,0 +1,80 @@
+namespace Zestra.Workbench;
+
+/// <summary>The whole game without a window, on a temporary data folder: for tests, pictures and measurements.</summary>
+public sealed partial class Headless : HeadlessHost
+{
+    private Headless(HostOptions options, DateTime? now) : base(options, now)
+    {
+    }
+
+    /// <summary>Starts the game and runs it until its start-up is over.</summary>
+    /// <inheritdoc cref="Launch" path="/param"/>
+    public static Headless Start(string? settings = null, int seed = 0, DateTime? now = null)
+    {
+        var game = Launch(settings, seed, now);
+        try
+        {
+            game.FinishStartup();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the game without running a frame of it.</summary>
+    /// <param name="settings">A JSON object that is laid over the packaged settings.</param>
+    /// <param name="now">Where the calendar starts, in local time.</param>
+    public static Headless Launch(string? settings = null, int seed = 0, DateTime? now = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
+        var game = new Headless(new HostOptions(folder) { Settings = settings, Seed = seed }, now);
+        Boot();
+        return game;
+    }
+
+    /// <summary>Quits, starts again on the same data folder, and runs until the start-up is over.</summary>
+    /// <param name="meanwhile">Happens while the game is not running: days pass, or files change.</param>
+    public void Restart(Action? meanwhile = null)
+    {
+        Relaunch(meanwhile);
+        FinishStartup();
+    }
+
+    /// <summary>As <see cref="Restart"/>, without running a frame of the new game.</summary>
+    public void Relaunch(Action? meanwhile = null)
+    {
+        RestartLoop(meanwhile);
+        Boot();
+    }
+
+    /// <exception cref="StartupException">The game could not start.</exception>
+    public void FinishStartup()
+    {
+        SceneLoadingTask? lastStep = null;
+        PassUntil(() => Device.Failure is not null || (lastStep ??= Stage.Find<SceneLoadingTask>()) is { IsDone: true });
+        if (Device.Failure is { } failure)
+        {
+            throw failure;
+        }
+
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (Directory.Exists(Options.DataFolder))
+        {
+            Directory.Delete(Options.DataFolder, recursive: true);
+        }
+    }
+
+    private static void Boot()
+    {
+        StandIns.OutsideWorld.Install();
+        App.Start();
+    }
+}
