@@ -56,6 +56,12 @@ public sealed class Player : MarkableObject
         set => SetProperty(message.CurrencyCollect, value, changed => message.CurrencyCollect = changed, 8);
     }
 
+    /// <summary>What has been earned and not yet granted. Saved, but never sent.</summary>
+    public List<Earning> OwedEarnings { get; } = [];
+
+    /// <summary>Asked by the JSON writer: a player who is owed nothing has no such entry in the save.</summary>
+    public bool ShouldSerializeOwedEarnings() => OwedEarnings.Count > 0;
+
     /// <summary>The changes since the call before, for the client's mirror.</summary>
     public BitBuffer GetMessageBuffer() => message.ToBuffer();
 }

@@ -54,6 +54,7 @@ public sealed partial class LocalServerService : IServerService
         gameData = GameDataSet.Instance;
         gameData.Init();
         player = database.FindPlayer();
+        LeftoverEarnings = [.. player.OwedEarnings];
         inventory = database.FindInventory();
         state = database.FindState();
     }

@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+
+namespace Zestra.Meta;
+
+/// <summary>One thing that the player has earned or paid for. It stands in the save from then until it is granted.</summary>
+public sealed class Earning
+{
+    [JsonProperty]
+    private Kind kind;
+
+    [JsonProperty]
+    private PlayerAwardsType award;
+
+    [JsonProperty]
+    private BoxType box;
+
+    [JsonProperty]
+    private float amount;
+
+    private enum Kind
+    {
+        Award,
+        Box,
+        Experience,
+        BattleStars,
+    }
+
+    public static Earning Award(PlayerAwardsType award, float amount) => new() { kind = Kind.Award, award = award, amount = amount };
+
+    /// <summary>A box that opens as it is granted, without waiting in a slot.</summary>
+    public static Earning Box(BoxType box) => new() { kind = Kind.Box, box = box };
+
+    public static Earning Experience(int amount) => new() { kind = Kind.Experience, amount = amount };
+
+    public static Earning BattleStars(int count) => new() { kind = Kind.BattleStars, amount = count };
+
+    internal void Pay()
+    {
+        switch (kind)
+        {
+            case Kind.Award:
+                GameLogic.Instance.GetPlayerAwards(award, amount);
+                break;
+            case Kind.Box:
+                GameLogic.Instance.ShowOpenBoxPanel(box);
+                break;
+            case Kind.Experience:
+                LocalServerService.Instance.AddExperence((int)amount);
+                break;
+            case Kind.BattleStars:
+                LocalServerService.Instance.AddBattleStar((int)amount);
+                break;
+        }
+    }
+}
