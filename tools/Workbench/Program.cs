@@ -7,6 +7,7 @@ internal static class Program
     [
         new("screens", "OUT [--only NAME] [--language DEU]", "writes a picture of every screen", Gallery.Run),
         new("bench", "[--only NAME]", "measures frames; build in Release", Bench.Run),
+        new("deals", "[--seed N] [--cores N]", "makes the deal tables and their solutions; build in Release", DealsCommand.Run),
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
     ];
 

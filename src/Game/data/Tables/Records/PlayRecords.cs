@@ -15,7 +15,7 @@ public sealed class PokerContainer
     /// <summary>The hard deals, for a player on a winning streak.</summary>
     public List<List<List<PokerCardInfo>>> cardInfos;
 
-    /// <summary>The deals that can be won.</summary>
+    /// <summary>The friendly deals, which simple play wins.</summary>
     public List<List<List<PokerCardInfo>>> cardInfos_unlock;
 }
 

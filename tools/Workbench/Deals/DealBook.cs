@@ -1,0 +1,57 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Zestra.Workbench;
+
+/// <summary>
+/// The two deal tables with their solutions. The tables are shipped; the solutions lie with the tests, one a line in
+/// the order of the deals, the friendly table first.
+/// </summary>
+public sealed record DealBook(IReadOnlyList<SolvedDeal> Friendly, IReadOnlyList<SolvedDeal> Hard)
+{
+    private const string TablesFile = "assets/Data/Common/cardInfos.json";
+    private const string SolutionsFile = "tests/Game.Tests/solitaire/Deals/solutions.txt";
+
+    public IEnumerable<SolvedDeal> All => Friendly.Concat(Hard);
+
+    public static DealBook Read()
+    {
+        var tables = JsonConvert.DeserializeObject<PokerContainer>(File.ReadAllText(InRepository(TablesFile)))!;
+        var entries = tables.cardInfos_unlock.Concat(tables.cardInfos).ToList();
+        var solutions = File.ReadAllLines(InRepository(SolutionsFile));
+        if (solutions.Length != entries.Count)
+        {
+            throw new InvalidDataException($"There are {entries.Count} deals, but {solutions.Length} solutions.");
+        }
+
+        var deals = entries.Zip(solutions, (entry, line) => new SolvedDeal(Deck.Of(entry), [.. line.Split(' ').Select(Play.Parse)])).ToList();
+        return new DealBook(deals[..tables.cardInfos_unlock.Count], deals[tables.cardInfos_unlock.Count..]);
+    }
+
+    public void Write()
+    {
+        var friendly = Table(nameof(PokerContainer.cardInfos_unlock), Friendly);
+        var hard = Table(nameof(PokerContainer.cardInfos), Hard);
+        Write(TablesFile, $"{{\n{hard},\n{friendly}\n}}\n");
+        Write(SolutionsFile, string.Concat(All.Select(deal => string.Join(' ', deal.Plays) + '\n')));
+    }
+
+    private static string Table(string name, IEnumerable<SolvedDeal> deals)
+    {
+        var lines = deals.Select(deal => JsonConvert.SerializeObject(deal.Deck.ToEntry()));
+        return $"\"{name}\": [\n{string.Join(",\n", lines)}\n]";
+    }
+
+    private static void Write(string file, string text) => AtomicFile.Write(InRepository(file), Encoding.UTF8.GetBytes(text));
+
+    private static string InRepository(string file)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Zestra.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The Workbench was not built inside the repository.");
+        }
+
+        return Path.Combine(folder.FullName, file);
+    }
+}
