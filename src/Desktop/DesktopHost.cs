@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using SDL;
 using SkiaSharp;
-using Zestra.StandIns;
 using Zestra.Scenes;
+using Zestra.StandIns;
 using static SDL.SDL3;
 
 namespace Zestra.Desktop;
