@@ -1,6 +1,6 @@
 namespace Tolvane.Korrin;
 
-/// <summary>The client's end of the server connection: requests go to <see cref="ServerService"/>, answers come as events.</summary>
+/// <summary>The client's end of the line: requests go to <see cref="ServerService"/>, answers come as events.</summary>
 public sealed partial class ClientService
 {
     private static ClientService? instance;

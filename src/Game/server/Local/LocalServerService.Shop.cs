@@ -62,7 +62,7 @@ public sealed partial class LocalServerService
         }
     }
 
-    /// <summary>Pays for a box and draws its prizes. The screen that shows them grants each through <see cref="AddByNewGachaBoxConfig"/>.</summary>
+    /// <summary>Pays for a box and draws its prizes, which are granted one by one as the screen shows them.</summary>
     /// <param name="shopItem">The price; null for a free box.</param>
     public void OpenGachaBox(ShopItemData? shopItem, string id)
     {

@@ -101,7 +101,7 @@ public sealed partial class LocalServerService : IServerService
         StatisticManager.SendGAStatistic(name, 0);
     }
 
-    /// <summary>Saves all the documents before pushing any, so that a listener that throws cannot cost the player a change.</summary>
+    /// <summary>Saves all before pushing any, so that a listener that throws cannot cost the player a change.</summary>
     private void Commit(params ReadOnlySpan<Document> documents)
     {
         foreach (var document in documents)

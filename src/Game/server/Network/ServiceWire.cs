@@ -8,7 +8,7 @@ namespace Tolvane.Korrin;
 /// </summary>
 public static class ServiceWire
 {
-    /// <summary>Registers, for each id, a handler that reads the message and raises the client's event of the same name.</summary>
+    /// <summary>Registers for each id a handler that reads the message and raises the event of the same name.</summary>
     /// <typeparam name="TMessages">The interface that lists the messages with their fields.</typeparam>
     /// <typeparam name="TIds">The enumeration of their ids.</typeparam>
     public static void RegisterEvents<TMessages, TIds>(object client, Action<ushort, NetworkMessageDelegate> register)

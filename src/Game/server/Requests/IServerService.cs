@@ -1,6 +1,6 @@
 namespace Tolvane.Korrin;
 
-/// <summary>What a client may ask of the server. A request returns nothing: it is answered through <see cref="ClientService"/>.</summary>
+/// <summary>What a client may ask of the server. The answers come as events of <see cref="ClientService"/>.</summary>
 public interface IServerService
 {
     void CreateAccount(string username, string password);

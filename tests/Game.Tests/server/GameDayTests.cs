@@ -1,0 +1,111 @@
+namespace Zestra.Tests;
+
+public sealed class GameDayTests
+{
+    /// <summary>The hours count from midnight before the first start.</summary>
+    [Theory]
+    [InlineData(9, 11, false, 1)]
+    [InlineData(11, 12.5, true, 1)]
+    [InlineData(12.2, 17, false, 1)]
+    [InlineData(17, 18.5, true, 1)]
+    [InlineData(19, 24 + 10, false, 2)]
+    [InlineData(19, 24 + 12.5, true, 2)]
+    [InlineData(17, 24 + 9, true, 2)]
+    [InlineData(19, 48 + 1, true, 2)]
+    [InlineData(13, -24 + 19, false, 1)]
+    public void Allowances_start_afresh_after_noon_and_six_and_sign_days_follow_the_calendar(
+        double lastHour, double hour, bool isReset, int signDays)
+    {
+        var midnight = ServerRig.FirstDay.Date;
+        using var rig = new ServerRig(midnight.AddHours(lastHour));
+        rig.Server.AddTodayOpenBoxCount(2);
+        rig.Server.UseDailyFixSlot();
+        rig.Server.SendRecordToServer();
+
+        rig.Restart(midnight.AddHours(hour));
+
+        Assert.Equal(isReset ? (0, 0L) : (2, 1L), (rig.Progress.ToadyOpenBoxCount, rig.Player.SlotMessageData.UseDayFixSlotNum));
+        Assert.Equal((signDays, signDays > 1), (rig.Progress.SignDays, rig.Progress.IsTodayCanSendRecord));
+    }
+
+    [Fact]
+    public void Retention_is_reported_only_until_a_day_is_missed()
+    {
+        using var rig = new ServerRig();
+        rig.Restart(ServerRig.FirstDay.AddDays(1));
+        Assert.Contains("day1:login", rig.Analytics);
+
+        rig.Restart(ServerRig.FirstDay.AddDays(3));
+        Assert.DoesNotContain(rig.Analytics, name => name.EndsWith(":login"));
+    }
+
+    [Theory]
+    [InlineData("150", 0, 70, 99.6f)]
+    [InlineData("99.8", 0, 70, 99.8f)]
+    [InlineData("1", 1, null, 2.5f)]
+    [InlineData("lots", 0, null, 2.5f)]
+    [InlineData("NaN", 0, null, 2.5f)]
+    public void The_start_takes_over_the_balances_of_a_sound_and_unflagged_account(
+        string dollar, int cheater, int? gold, float dollars)
+    {
+        using var rig = new ServerRig();
+        rig.Server.AddFragmen(CurrencyType.Doller, 2.5);
+        var ownGold = rig.Wallet.Gold;
+        rig.Account = new { data = new { score = 70, dollar, amazon_1 = 0, amazon_0_1 = 0, amazon_0_3 = 0, cheater } }.ToJson();
+
+        rig.Restart();
+
+        Assert.Equal((gold ?? ownGold, (double)dollars), (rig.Wallet.Gold, rig.Wallet.Doller));
+        Assert.Equal(cheater == 1, rig.Progress.IsCheater);
+    }
+
+    [Fact]
+    public void The_sign_in_reward_is_paid_once_a_day_and_a_video_doubles_only_its_currency()
+    {
+        using var rig = new ServerRig();
+        Reward[] rewards = [new(ItemType.Currency, "gold", 100), new(ItemType.Character, "royal", 1)];
+        rig.Tables.dailyRewardDataDictionary = new() { [2] = new() { Rewards = [.. rewards] }, [3] = new() { Rewards = [] } };
+        var replies = new List<(DailyRewardResult, int?)>();
+        rig.Client.ReplyClaimDailyRewardEvent += (result, reply) => replies.Add((result, reply?.Rewards[0].Amount));
+        var gold = rig.Wallet.Gold;
+
+        GlobalStaticVariable.isDoubleRewardDaily = true;
+        rig.Server.ClaimDailyReward();
+        rig.Server.ClaimDailyReward();
+
+        Assert.Equal([(DailyRewardResult.Success, 100), (DailyRewardResult.AlreadyClaimed, null)], replies);
+        Assert.Equal((gold + 200, 2, false), (rig.Wallet.Gold, rig.Progress.SignDays, GlobalStaticVariable.isDoubleRewardDaily));
+        Assert.Contains("royal", rig.Bag.CharacterItems.Keys);
+    }
+
+    [Fact]
+    public void A_daily_mission_is_completed_by_play_and_pays_once()
+    {
+        using var rig = new ServerRig();
+        var mission = rig.State.DailyMissions.Keys
+            .Select(id => rig.Tables.GetDailyMissionData(id)!)
+            .First(row => row.Type == KPIType.StartGameAmount);
+        mission.Rewards = [new(ItemType.Currency, "diamond", 4)];
+        rig.Tables.levelDataDictionary = new() { [1] = new() { LevelID = 1 } };
+        rig.Server.ModifyLevelState(1);
+        var replies = new List<MissionResult>();
+        rig.Client.ReplyClaimDailyMissionEvent += replies.Add;
+        var diamonds = rig.Wallet.Diamond;
+
+        for (var games = 0; games < mission.TargetValue; games++)
+        {
+            rig.Server.ClaimDailyMission(mission.MissionID);
+            rig.Server.StartStoryLevel(1);
+        }
+
+        Assert.Equal([MissionResult.UncompletedMission], replies.Distinct());
+        replies.Clear();
+        rig.Server.ClaimDailyMission(mission.MissionID);
+        rig.Server.StartStoryLevel(1);
+        rig.Server.ClaimDailyMission(mission.MissionID);
+        rig.Server.ClaimDailyMission(-1);
+
+        Assert.Equal([MissionResult.Success, MissionResult.AlreadyClaimed, MissionResult.InvalidMissionID], replies);
+        Assert.Equal(diamonds + 4, rig.Wallet.Diamond);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Zestra.Tests;
+
+public sealed class RequestQueueTests
+{
+    [Fact]
+    public void The_login_step_is_done_in_its_fifth_frame_with_the_mirrors_filled()
+    {
+        using var rig = new ServerRig(logIn: false);
+        rig.Login.StartTask();
+        rig.Host.Step(4);
+        Assert.Equal((false, 0f), (rig.Login.IsDone, rig.Login.Progress));
+
+        rig.Host.Step();
+        Assert.Equal((true, 1f), (rig.Login.IsDone, rig.Login.Progress));
+        Assert.Equal(36, rig.Player.UserID?.Length);
+        Assert.NotEmpty(rig.Bag.CharacterItems);
+        Assert.Equal(rig.Tables.dailyMissionGroupDictionary.Count, rig.State.DailyMissions.Count);
+        Assert.Equal(rig.Tables.advertisementItemDictionary.Keys.Order(), rig.State.AdItemStates.Keys.Order());
+        Assert.Empty(rig.Host.Errors);
+    }
+
+    [Fact]
+    public void Requests_run_in_order_in_the_next_frame_even_behind_one_that_throws()
+    {
+        using var rig = new ServerRig();
+        var requests = rig.Client.ServerService;
+        var replies = new List<string>();
+        rig.Client.ReplyLogoutEvent += _ => throw new InvalidOperationException("a faulty listener");
+        rig.Client.ReplyGetTutorialStateEvent += step => replies.Add($"is {step}");
+        rig.Client.ReplySetTutorialStateEvent += (_, step) =>
+        {
+            replies.Add($"set {step}");
+            requests.GetTutorialState();
+        };
+
+        requests.SetTutorialState(2);
+        requests.Logout();
+        requests.SetTutorialState(7);
+        Assert.Empty(replies);
+
+        rig.Host.Step();
+        Assert.Equal(["set 2", "set 5"], replies);
+        Assert.Contains("a faulty listener", Assert.Single(rig.Host.Errors).Message);
+
+        rig.Host.Step();
+        Assert.Equal(["set 2", "set 5", "is 5", "is 5"], replies);
+    }
+
+    [Fact]
+    public void A_request_made_in_the_last_frame_is_saved()
+    {
+        using var rig = new ServerRig();
+        rig.Client.ServerService.SetUsername("Ada");
+        rig.Restart();
+        Assert.Equal("Ada", rig.Player.Username);
+    }
+
+    [Fact]
+    public void A_message_from_the_network_becomes_its_event_and_an_unknown_one_is_dropped()
+    {
+        using var host = new HeadlessHost();
+        var (client, core) = (ClientService.Instance, NetworkCore.Instance);
+        client.RegisterHandlers();
+        core.Handlers.AddHandlers(client.Handlers);
+        (GachaboxResult, int, string?)? heard = null;
+        client.ReplyOpenAdsGachaboxEvent += (result, index, reply) => heard = (result, index, reply?.ItemID);
+
+        var message = new BitBuffer();
+        message.Write((ushort)ClientServiceMsgType.ReplyOpenAdsGachabox);
+        message.Write(14);
+        message.Write(3);
+        message.WriteObject(new GachaboxReplyMessage { ItemID = "gold" });
+        core.Receive(new BitBuffer([1, 0]));
+        core.Receive(message);
+        core.GetMessage();
+
+        Assert.Equal((GachaboxResult.NotEnoughMoney, 3, "gold"), heard);
+    }
+}
