@@ -1,0 +1,32 @@
+namespace Zestra.Tests;
+
+/// <summary>Sits in front of the stand-in, notes every request, and answers in its place when told to.</summary>
+internal sealed class ScriptedService : IAccountTransport
+{
+    private readonly IAccountTransport standIn = LoginManager.Transport;
+
+    private ScriptedService()
+    {
+    }
+
+    public List<AccountRequest> Requests { get; } = [];
+
+    /// <summary>The answer to a request, or null to let the stand-in give it.</summary>
+    public Func<AccountRequest, Task<AccountReply>?> Script { get; set; } = _ => null;
+
+    public IEnumerable<string> UploadedAmounts => Requests
+        .Where(request => request.Address.EndsWith(AccountProtocol.AddAmount))
+        .Select(request => request.Body.FromJson<LoadAddData>()!.amount);
+
+    public static ScriptedService Install() => (ScriptedService)(LoginManager.Transport = new ScriptedService());
+
+    public static Task<AccountReply> Reply(int status, string body = "") => Task.FromResult(new AccountReply(status, body));
+
+    public static Task<AccountReply> Silence() => new TaskCompletionSource<AccountReply>().Task;
+
+    public Task<AccountReply> Send(AccountRequest request, CancellationToken token)
+    {
+        Requests.Add(request);
+        return Script(request) ?? standIn.Send(request, token);
+    }
+}
