@@ -7,6 +7,7 @@ public static class App
     public static void Start()
     {
         Catalogue.Register();
+        ServiceObjects.Start();
         Stage.KeepAcrossScenes(Stage.Add(new Node("Server")
             .With(new TimeService())
             .With(new EncryptionService())

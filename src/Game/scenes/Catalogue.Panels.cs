@@ -26,6 +26,7 @@ public static partial class Catalogue
         new LoadImageManager { holderSprite = Art.Get("items/gift") },
         new SpriteNameConverter(),
         new LanguageController(),
+        new Quarrick.Models.FireBaseManager(),
         new ToastController(),
         new ToastViewModel(),
         new TouristMessageBox(),

@@ -21,6 +21,7 @@ public static partial class Catalogue
     private static void RegisterWindows()
     {
         Assets.RegisterTemplate(UIResourceDefine.uiRootTemplatePath, GameScene.InterfaceRoot);
+        Window<Panel_AdBreak>(AdBreakView.Build);
     }
 
     private static void RegisterAssets()

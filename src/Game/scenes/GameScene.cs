@@ -21,6 +21,8 @@ public static class GameScene
         }
 
         yield return Audio();
+        yield return ServiceObjects.Ads();
+        yield return ServiceObjects.Platform();
         yield return Panels();
         yield return Layer("Flights", FlightOrder).Also(layer => layer.Add(new UIItemFlyManager { flyItemParent = layer }));
         yield return Layer("Toasts", ToastOrder).With(ToastViews.List());

@@ -1,4 +1,3 @@
-using Quarrick.Models;
 using VexoLite;
 
 namespace Zestra.Scenes;
@@ -11,20 +10,14 @@ public static class ServiceObjects
     {
         Assets.Register(AdsConfig.Address, AdsConfig.FromSettings);
         Assets.Register(ServerTime.Address, () => new ServerTime());
-        Assets.RegisterTemplate(Panel_AdBreak.Address, Panel_AdBreak.Build);
 
         Stage.Add<SdkManager>(nameof(SdkManager));
         Stage.Add<AnalyticsManager>(nameof(AnalyticsManager));
         LiteManager.LiteInitialize();
     }
 
-    /// <summary>The game scene's share. The provider manager stands apart because its provider outlives the scene.</summary>
-    public static Node[] OfGameScene() =>
-    [
-        Ads(),
-        new Node(nameof(FireBaseManager)).With(new FireBaseManager()),
-        new Node(nameof(ServiceProviderManager)).With(new ServiceProviderManager()),
-    ];
+    /// <summary>The platform provider's object. It stands apart from the scene's other residents because it outlives the scene.</summary>
+    public static Node Platform() => new Node(nameof(ServiceProviderManager)).With(new ServiceProviderManager());
 
     /// <summary>The ad manager with both its backends.</summary>
     public static Node Ads()
