@@ -60,6 +60,8 @@ public sealed partial class Headless : HeadlessHost
             throw failure;
         }
 
+        // The start-up sync would otherwise overwrite the balances in the middle of whatever comes next.
+        PassUntil(() => !StandIns.OutsideWorld.IsAnswering);
         Step();
     }
 

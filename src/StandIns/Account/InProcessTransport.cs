@@ -5,19 +5,23 @@ internal sealed class InProcessTransport(AccountService service, Worker thread) 
 {
     private const float Latency = 0.1f;
 
+    /// <summary>How many requests wait for their answer.</summary>
+    public int Unanswered { get; private set; }
+
     public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
-        if (!Device.IsNetworkReachable)
+        var isReachable = Device.IsNetworkReachable;
+        var reply = new AccountReply(Status.ServerError);
+        if (isReachable)
         {
-            await Wait.RealSeconds(Latency, token);
-            throw new WebRequestException("The network is unreachable");
+            var situation = Situation.OfRunningGame();
+            thread.Post(() => reply = service.Handle(request, situation));
         }
 
-        var situation = Situation.OfRunningGame();
-        var reply = new AccountReply(Status.ServerError);
-        thread.Post(() => reply = service.Handle(request, situation));
-        await Wait.RealSeconds(Latency, token);
+        Unanswered++;
+        await Wait.RealSeconds(Latency);
+        Unanswered--;
         thread.CatchUp();
-        return reply;
+        return isReachable ? reply : throw new WebRequestException("The network is unreachable");
     }
 }

@@ -92,10 +92,10 @@ public sealed class BalanceSyncTests
     public void Once_all_is_uploaded_the_service_has_the_last_word()
     {
         using var game = Headless.Start();
-        var earned = Earn(game, gold: 4_242 - Held.Gold);
+        var earned = Earn(game, gold: 424_242 - Held.Gold);
         var file = OutsideWorld.AccountsFile;
 
-        game.Restart(() => File.WriteAllText(file, File.ReadAllText(file).Replace("4242.0", "777")));
+        game.Restart(() => File.WriteAllText(file, File.ReadAllText(file).Replace("424242.0", "777")));
 
         Assert.Equal(earned with { Gold = 777 }, Held);
     }

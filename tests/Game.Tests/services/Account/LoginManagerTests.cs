@@ -8,25 +8,21 @@ public sealed class LoginManagerTests
     public void A_request_is_signed_and_neither_secret_nor_signature_is_logged()
     {
         const string secret = "0123456789abcdef0123456789abcdef";
-        using var host = new HeadlessHost(
-            new HostOptions(Directory.CreateTempSubdirectory("zestra-").FullName)
-            {
-                Settings = $$"""{ "account": { "url": "https://example.com/prod", "secret": "{{secret}}" } }""",
-            },
-            DateTime.UnixEpoch.AddSeconds(1_700_000_000.9).ToLocalTime());
+        using var host = Headless.Launch($$"""{ "account": { "url": "https://example.com/prod", "secret": "{{secret}}" } }""");
+        host.UtcNow = DateTime.UnixEpoch.AddSeconds(1_700_000_000.9);
         var service = ScriptedService.Install();
         service.Script = _ => ScriptedService.Reply(200, "anything");
 
         Assert.Equal("anything", host.Finish(LoginManager.GetPrizeList()));
 
         var request = Assert.Single(service.Requests);
+        var version = SdkManager.getInstance()!.GetAppVersionName();
         const string token = "67a885a7e11c557c06dc6b56cdc905a0";
         Assert.Equal(("POST", "https://example.com/prod/api/prize/list"), (request.Method.Method, request.Address));
         Assert.Equal(
-            ["Content-Type=application/json", $"Sign-Token={token}", "Version=1.0.0", "Sign-Timestamp=1700000000"],
+            ["Content-Type=application/json", $"Sign-Token={token}", $"Version={version}", "Sign-Timestamp=1700000000"],
             request.Headers.Select(header => $"{header.Key}={header.Value}"));
         Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains(token) || entry.Message.Contains(secret));
-        Directory.Delete(host.Options.DataFolder, recursive: true);
     }
 
     [Theory]

@@ -35,8 +35,8 @@ public sealed class AnalyticsTests
         game.Restart();
         game.Relaunch(() => sent = [.. File.ReadLines(file).Select(line => string.Join(' ', line.Split('\t')[1..]))]);
 
-        Assert.Single(sent, """FB first_login {"first_login":""}""");
-        Assert.Single(sent, """AF af_app_open {"a":"b"}""");
+        Assert.Single(sent, """FB first_open {"first_open":""}""");
+        Assert.Single(sent, """AF first_open {"day":"0"}""");
         Assert.Single(sent, line => line.StartsWith("GA NewUser:loading_start"));
         Assert.Single(sent, line => line.StartsWith("GA NewUser:app_end"));
         Assert.Equal(2, sent.Count(line => line.StartsWith("GA loading_time")));
