@@ -4,6 +4,9 @@ public sealed partial class GameDataSet
 {
     private void LoadData()
     {
+        // The rows name their texts by key, so the language tables come first.
+        _ = Localization.Instance;
+
         Load<AINameContainer>("Common/EnglishName", table => AINameList = [.. table.NameDataItems]);
         Load<KPIContainer>("Common/KPIConfig", table => kpiConfigDictionary = table.Configs.ToDictionary(row => row.Type));
         Load<CurrencyItemContainer>("Common/CurrencyItems", IndexCurrencies);

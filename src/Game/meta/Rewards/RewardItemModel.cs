@@ -95,6 +95,8 @@ public sealed class RewardItemModel : BindableObject, IItemModel
     /// <summary>Invoked with true to make the reward fly to the player.</summary>
     public BooleanEvent FlyEvent { get; set => SetProperty(ref field, value); } = new();
 
+    public UIItemFlyManager.TargetType FlyTargetType { get; set => SetProperty(ref field, value); }
+
     public ICommand? FlyFinishCommand { get; set => SetProperty(ref field, value); }
 
     public ICommand? ShowRewardDetailCommand { get; set => SetProperty(ref field, value); }

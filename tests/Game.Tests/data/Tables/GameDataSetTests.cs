@@ -16,7 +16,7 @@ public sealed class GameDataSetTests
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
         var assets = Path.Combine(folder, "assets");
         var tables = Path.Combine(assets, "Data", "Common");
-        Utils.DirectoryCopy(Path.Combine(AppContext.BaseDirectory, "assets", "Data", "Common"), tables);
+        Utils.DirectoryCopy(Path.Combine(AppContext.BaseDirectory, "assets", "Data"), Path.Combine(assets, "Data"));
         File.Delete(Path.Combine(tables, $"{table}.json"));
         if (content is not null)
         {

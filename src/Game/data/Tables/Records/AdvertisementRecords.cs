@@ -40,3 +40,18 @@ public sealed class AdvertisementOrderItem
     public string ad_id;
     public int ad_order;
 }
+
+/// <summary>What a remote configuration may change of the place for an ad.</summary>
+public abstract class AdvertisementRemoteConfigItem<TCategory>
+{
+    public TCategory Category;
+    public int levelLimit;
+    public float gailv_android;
+    public float gailv_ios;
+}
+
+/// <summary>Remote values for a place that is given by its category.</summary>
+public sealed class AdvertisementRemoteConfigItem : AdvertisementRemoteConfigItem<AdCategory>;
+
+/// <summary>Remote values for a place that is given as a text.</summary>
+public sealed class AdvertisementRemoteConfigItem2 : AdvertisementRemoteConfigItem<string>;
