@@ -45,7 +45,8 @@ public sealed class ObjectDataColumn<T> : DataColumn<T?>
     public T? defaultValue;
     public List<Entry>? entryList;
 
-    public override T? GetValue(int row) => entryList?.Find(entry => entry.Contains(row)) is { } found ? found.value : defaultValue;
+    public override T? GetValue(int row) =>
+        entryList?.Find(entry => entry.Contains(row)) is { } found ? found.value : defaultValue;
 
     public sealed class Entry : RowSpan
     {

@@ -17,7 +17,7 @@ public static class IListExtensions
         }
     }
 
-    /// <summary>The item that a draw from 0 to the total weight falls on. The total itself goes to the last that has weight.</summary>
+    /// <summary>The item that a draw falls on. A draw of the whole total goes to the last that has weight.</summary>
     internal static T? PickByWeight<T>(this IList<T> list, GetWeight<T> getWeight, float draw)
         where T : class
     {

@@ -1,6 +1,6 @@
 namespace Tolvane;
 
-/// <summary>The hub that lives for the whole run. It brings up the client mirrors, and carries what must outlast a scene.</summary>
+/// <summary>The hub of the whole run. It brings up the client mirrors, and carries what must outlast a scene.</summary>
 public sealed class GlobalManager : Component
 {
     /// <summary>The open panels and message box, for the next scene to restore.</summary>

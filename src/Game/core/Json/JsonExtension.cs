@@ -59,7 +59,8 @@ public static class JsonExtension
 
     public static object? FromBsonCollection(this byte[]? bytes, Type type) => ReadBson(bytes, type, rootIsArray: true);
 
-    public static T? FromBsonCollection<T>(this byte[]? bytes) => bytes.FromBsonCollection(typeof(T)) is T value ? value : default;
+    public static T? FromBsonCollection<T>(this byte[]? bytes) =>
+        bytes.FromBsonCollection(typeof(T)) is T value ? value : default;
 
     /// <summary>Writes a dictionary as a root array of pairs, so that its keys need not be texts.</summary>
     public static byte[]? ToBsonDictionary<TKey, TValue>(this IDictionary<TKey, TValue>? map) => map?.ToList().ToBson();

@@ -14,7 +14,7 @@ public abstract class AutoSingleton<T> : Component
 
     static AutoSingleton() => Statics.Track(typeof(AutoSingleton<T>));
 
-    /// <summary>Null after the instance was destroyed. Code that runs on quitting uses <see cref="InstanceNotAutoCreate"/>.</summary>
+    /// <summary>Null once it was destroyed. Code that runs on quitting uses <see cref="InstanceNotAutoCreate"/>.</summary>
     public static T Instance
     {
         get

@@ -19,7 +19,8 @@ public abstract class Singleton<T> : Component
             if (applicationIsQuitting)
             {
                 Log.Warning(
-                    $"[Singleton] Instance '{typeof(T)}' already destroyed on application quit. Won't create again - returning null.");
+                    $"[Singleton] Instance '{typeof(T)}' already destroyed on application quit. "
+                    + "Won't create again - returning null.");
                 return null!;
             }
 
@@ -50,7 +51,8 @@ public abstract class Singleton<T> : Component
         if (found.Count > 1)
         {
             Log.Error(
-                "[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it.");
+                "[Singleton] Something went really wrong  - there should never be more than 1 singleton! "
+                + "Reopenning the scene might fix it.");
             return found[0];
         }
 
@@ -63,7 +65,9 @@ public abstract class Singleton<T> : Component
         _instance = new T();
         var node = Stage.Add(new Node($"~{typeof(T)}").With(_instance));
         Stage.KeepAcrossScenes(node);
-        Log.Info($"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{node}' was created to persist across scene loads.");
+        Log.Info(
+            $"[Singleton] An instance of {typeof(T)} is needed in the scene, "
+            + $"so '{node}' was created to persist across scene loads.");
         return _instance;
     }
 }

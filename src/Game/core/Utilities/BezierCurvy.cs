@@ -17,7 +17,9 @@ public sealed class BezierCurvy : Component
         float Along(int axis)
         {
             var u = 1.0 - t;
-            return (float)((u * u * u * p0[axis]) + (3 * u * u * t * h1[axis]) + (3 * u * t * t * h2[axis]) + (Math.Pow(t, 3) * p3[axis]));
+            var ends = (Math.Pow(u, 3) * p0[axis]) + (Math.Pow(t, 3) * p3[axis]);
+            var handles = 3 * u * t * ((u * h1[axis]) + ((double)t * h2[axis]));
+            return (float)(ends + handles);
         }
     }
 }

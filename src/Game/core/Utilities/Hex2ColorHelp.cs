@@ -19,5 +19,6 @@ public static class Hex2ColorHelp
 
     public static int ToInt(Color color) => (int)(uint)color.ToSkia();
 
-    public static Color ToColor(int argb) => Color.FromBytes((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)(argb >> 24));
+    public static Color ToColor(int argb) =>
+        Color.FromBytes((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)(argb >> 24));
 }

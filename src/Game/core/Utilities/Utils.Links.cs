@@ -9,6 +9,10 @@ public static partial class Utils
 
     public static void OpenUrl(string url) => Device.OpenLink(url);
 
+    public static void OnOpenAppStore() =>
+        AppstoreHandler.Instance.openAppInStore(
+            DecryptString(StoreSettings.Current.EncipheredId, GlobalStaticVariable.BASE64_ENCRYPT_KEY));
+
     /// <summary>Opens a mail draft whose subject tells support about the game, the machine and the player.</summary>
     public static void OpenEmail(string address)
     {

@@ -28,7 +28,7 @@ public static partial class Utils
         return true;
     }
 
-    /// <summary>The column of the reward weights for the player's dollar balance. Below the first band, it is the last band's.</summary>
+    /// <summary>The column of reward weights for the player's dollars; below the first band, the last band's.</summary>
     public static int FindAvaliableThresholdPower()
     {
         var tables = GameDataSet.Instance;

@@ -7,7 +7,8 @@ public static partial class Utils
     /// <summary>Rocks a node to and fro twice and brings it back upright; when looping, again after each interval.</summary>
     /// <param name="id">What to give <see cref="Tween.KillAll"/> to stop it.</param>
     /// <param name="strength">The angles of a swing, in degrees.</param>
-    public static Sequence DoShakeAnimation(Node rect, object id, float duration, Vector3 strength, Ease ease, bool loop, float interval)
+    public static Sequence DoShakeAnimation(
+        Node rect, object id, float duration, Vector3 strength, Ease ease, bool loop, float interval)
     {
         var shake = Tween.Sequence().Tagged(id);
         foreach (var swing in (Vector3[])[strength, -strength, strength, -strength])

@@ -18,7 +18,9 @@ public sealed class BagManager : PlainSingleton<BagManager>
     public Dictionary<string, KorrinSkinItemModel> SceneSkinItemDic { get; private set; } = [];
 
     public RoleItemModel? CurrentRoleItem =>
-        characterType == CharacterType.Skin ? RoleItemDic.GetValueOrDefault(PlayerCharacter.Instance.SelectedCharacter ?? "") : null;
+        characterType == CharacterType.Skin
+            ? RoleItemDic.GetValueOrDefault(PlayerCharacter.Instance.SelectedCharacter ?? "")
+            : null;
 
     public KorrinSkinItemModel? CurrentSceneSkinItem =>
         SceneSkinItemDic.GetValueOrDefault(PlayerCharacter.Instance.SelectedSceneSkin ?? "");
@@ -56,7 +58,8 @@ public sealed class BagManager : PlainSingleton<BagManager>
 
     public void SetSceneSkinItemListData()
     {
-        SceneSkintemList = [.. GameDataSet.Instance.korrinSkinItemDataDictionary.Values.Select(row => new KorrinSkinItemModel(row))];
+        var rows = GameDataSet.Instance.korrinSkinItemDataDictionary.Values;
+        SceneSkintemList = [.. rows.Select(row => new KorrinSkinItemModel(row))];
         SceneSkinItemDic = SceneSkintemList.ToDictionary(model => model.ItemID);
     }
 }

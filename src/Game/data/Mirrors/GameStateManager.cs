@@ -16,6 +16,8 @@ public sealed class GameStateManager : PlainSingleton<GameStateManager>
 
     public StateMessage StateMsg { get; private set; } = new();
 
+    public Dictionary<string, AdvertisementItemModel> AdItemModelDic { get; private set; } = [];
+
     public ObservableList<LevelItemModel> LevelNodeList { get; private set; } = [];
 
     public Dictionary<int, LevelItemModel> LevelNodeDic { get; private set; } = [];
@@ -45,6 +47,7 @@ public sealed class GameStateManager : PlainSingleton<GameStateManager>
         StateMsg = new StateMessage();
         ClientService.Instance.PushStateDataEvent += StateMsg.Deserialize;
         CreateLevelModels();
+        CreateAdModels();
         CreateMissionModels();
     }
 
@@ -55,6 +58,9 @@ public sealed class GameStateManager : PlainSingleton<GameStateManager>
 
     public LevelChapterState? GetLevelChapterState(int chapterID) =>
         StateMsg.LevelChapterStates.TryGetValue(chapterID, out var state) ? state : null;
+
+    public AdvertisementItemModel? GetAdvertisementItemModel(AdCategory category) =>
+        GameDataSet.Instance.GetAdvertisementItemData(category) is { } row ? AdItemModelDic.GetValueOrDefault(row.ItemID) : null;
 
     public AvatarMissionItemModel? GetAvatarMissionItem(int missionID)
     {
@@ -89,6 +95,13 @@ public sealed class GameStateManager : PlainSingleton<GameStateManager>
 
         StateMsg.LevelStates.Follow((_, state) => LevelNodeDic.GetValueOrDefault(state.LevelID)?.SetStateMsg(state));
         StateMsg.LevelChapterStates.Follow((_, state) => LevelChapterDic.GetValueOrDefault(state.LevelChapterID)?.ModifyState());
+    }
+
+    private void CreateAdModels()
+    {
+        AdItemModelDic = GameDataSet.Instance.advertisementItemDictionary.Keys
+            .ToDictionary(id => id, id => new AdvertisementItemModel(id));
+        StateMsg.AdItemStates.Follow((id, state) => AdItemModelDic.GetValueOrDefault(id)?.SetItemState(state));
     }
 
     private void CreateMissionModels()

@@ -18,7 +18,8 @@ public sealed partial class PlayerCharacter
         [nameof(SlotMessage.FirstSlot)] = [nameof(FirstSlot)],
     };
 
-    private INotifyPropertyChanged[] Sections => [CurrencyMessageData, PlayerStateMessageData, SkinSelectedMessageData, SlotMessageData];
+    private INotifyPropertyChanged[] Sections =>
+        [CurrencyMessageData, PlayerStateMessageData, SkinSelectedMessageData, SlotMessageData];
 
     /// <summary>Begins with an empty record and follows the server from now on.</summary>
     public void CreateInstance()

@@ -35,7 +35,9 @@ public sealed partial class GameDataSet
         Load<EmojiContainer>("Common/EmojiData", table => emojiDic = table.emojiItems.ToDictionary(row => row.id));
         Load<PlayerLevelContainer>("Common/PlayerLevel", table => levelsDic = table.levels.ToDictionary(row => row.id));
         Load<BoxRateContainer>("Common/BoxData", IndexBoxes);
-        Load<RankLeveContainer>("Common/RankLevlData", table => rankLevelDic = table.rankLevels.ToDictionary(row => row.rankLevel));
+        Load<RankLeveContainer>(
+            "Common/RankLevlData",
+            table => rankLevelDic = table.rankLevels.ToDictionary(row => row.rankLevel));
     }
 
     private void Load<T>(string path, Action<T> index)

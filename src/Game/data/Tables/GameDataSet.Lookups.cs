@@ -72,13 +72,15 @@ public sealed partial class GameDataSet
     public NewGachaBoxRarityConfig? GetGachaBoxRarityItemDataByQualityType(GachaBoxType type, QualityLevel quality) =>
         Find(newGachaBoxQualityTypeDictionary, QualityKey(type, quality), "Invalid type {0}", shownKey: type);
 
-    public List<CharacterItemData>? GetCharacterType(CharacterType type) => characterItemTypeDataDictionary.GetValueOrDefault(type);
+    public List<CharacterItemData>? GetCharacterType(CharacterType type) =>
+        characterItemTypeDataDictionary.GetValueOrDefault(type);
 
     public PlayerLevelData? GetPlayerLevelData(int level) => playerLevelDictionary?.GetValueOrDefault(level);
 
     public PlayerMissionData? GetPlayerMissionData(int missionID) => playerMissionDictionary?.GetValueOrDefault(missionID);
 
-    public LadderGroupData? GetLadderGroupData(LadderTournamentGroup group) => ladderGroupDataDictionary?.GetValueOrDefault(group);
+    public LadderGroupData? GetLadderGroupData(LadderTournamentGroup group) =>
+        ladderGroupDataDictionary?.GetValueOrDefault(group);
 
     public LadderRewardData? GetLadderRewardData(string id) => FindLadderRow(ladderGroupRewardDictionary, id);
 
@@ -96,7 +98,8 @@ public sealed partial class GameDataSet
         dailyDollerThresholdDic.GetValueOrDefault(day) ?? dailyDollerThresholdDic.Values.Last();
 
     public RankLeveItem GetRankLevelItemByScore(int score) =>
-        rankLevelDic.Values.FirstOrDefault(band => band.scoreStart <= score && score <= band.scoreEnd) ?? rankLevelDic.Values.Last();
+        rankLevelDic.Values.FirstOrDefault(band => band.scoreStart <= score && score <= band.scoreEnd)
+        ?? rankLevelDic.Values.Last();
 
     /// <summary>A random place on the leaderboard, clear of its last rows, whatever the item.</summary>
     public int GetPlayerRankIndex(string itemID) => Chance.Range(1, GlobalStaticVariable.RankCount - 1);

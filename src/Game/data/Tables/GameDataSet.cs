@@ -75,7 +75,7 @@ public sealed partial class GameDataSet : PlainSingleton<GameDataSet>
         }
     }
 
-    /// <summary>Replaces outcomes of the slot machine. Before <see cref="Init"/>, the rows stand in for the whole table.</summary>
+    /// <summary>Replaces outcomes of the slots. Before <see cref="Init"/>, the rows stand in for the whole table.</summary>
     /// <exception cref="KeyNotFoundException">A row's id is unknown. The rows before it stay applied.</exception>
     public void ReloadSlotByRemoteConfig(List<SlotItem> rows)
     {

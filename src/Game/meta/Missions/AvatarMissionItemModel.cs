@@ -1,6 +1,6 @@
 namespace Zestra.Meta;
 
-/// <summary>The row of a mission that unlocks a card back. Once the mission is complete, the row asks for the card back.</summary>
+/// <summary>The row of a mission that unlocks a card back, which the row asks for once the mission is complete.</summary>
 public sealed class AvatarMissionItemModel : BindableObject
 {
     /// <summary>Keeps a sliver of the bar in sight.</summary>
@@ -33,7 +33,11 @@ public sealed class AvatarMissionItemModel : BindableObject
 
     public string CurrentProgressFormatDesc => $"{(IsDone ? ShownTarget : Math.Min(ItemCurrentValue, ItemValue))}/{ShownTarget}";
 
-    public float Progress { get => CurrentValue == 0 || ItemValue == 0 ? LeastProgress : (float)CurrentValue / ItemValue; set { } }
+    public float Progress
+    {
+        get => CurrentValue == 0 || ItemValue == 0 ? LeastProgress : (float)CurrentValue / ItemValue;
+        set { }
+    }
 
     /// <summary>The progress over the last stretch only, which is as long as the target that is shown.</summary>
     public float RealProgress => ShownTarget == 0 ? 0 : 1 - ((float)(ItemValue - CurrentValue) / ShownTarget);

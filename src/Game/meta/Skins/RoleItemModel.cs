@@ -6,5 +6,6 @@ public sealed class RoleItemModel(CharacterItemData row) : SkinItemModel<Charact
     BagManager.Instance.InventoryMsg.CharacterItems,
     nameof(SkinSelectedMessage.SelectedCharacter))
 {
-    public override bool IsEquiped => CharacterData.type == CharacterType.Skin && PlayerCharacter.Instance.SelectedCharacter == ItemID;
+    public override bool IsEquiped =>
+        CharacterData.type == CharacterType.Skin && PlayerCharacter.Instance.SelectedCharacter == ItemID;
 }

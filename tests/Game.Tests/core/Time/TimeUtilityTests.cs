@@ -20,6 +20,7 @@ public sealed class TimeUtilityTests
     public void A_refresh_is_due_when_its_moment_lies_between_two_logins(int lastLogin, int now, bool due)
     {
         var day = new DateTime(2025, 3, 3);
-        Assert.Equal(due, TimeUtility.IsUpdateData(day.AddHours(12), day.AddHours(18), day.AddHours(lastLogin), day.AddHours(now)));
+        var (noon, evening) = (day.AddHours(12), day.AddHours(18));
+        Assert.Equal(due, TimeUtility.IsUpdateData(noon, evening, day.AddHours(lastLogin), day.AddHours(now)));
     }
 }

@@ -53,7 +53,8 @@ public sealed class UtilsTests : IDisposable
     [InlineData(AdCategory.GameSplash, 2, 1f, true, true)]
     [InlineData(AdCategory.GameSplash, 3, 1f, true, false)]
     [InlineData(AdCategory.None, 0, 1f, true, false)]
-    public void The_ad_gate_needs_a_row_enough_levels_an_ad_and_luck(AdCategory category, int limit, float chance, bool online, bool opens)
+    public void The_ad_gate_needs_a_row_enough_levels_an_ad_and_luck(
+        AdCategory category, int limit, float chance, bool online, bool opens)
     {
         Stage.Add<TimeService>("Time");
         GameDataSet.Instance.Init();

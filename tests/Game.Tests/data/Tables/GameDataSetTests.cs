@@ -10,7 +10,9 @@ public sealed class GameDataSetTests
     [InlineData("EmojiData", """{ "emojiItems": [{ "id": "a" }, { "id": "a" }] }""")]
     [InlineData("BoxData", """{ "box": [{ "type": "PaperBox" }], "dropBox": [] }""")]
     [InlineData("CurrencyItems", """{ "CurrencyItems": [{ "ItemID": "a", "Extra": "b" }, { "ItemID": "b", "Extra": "a" }] }""")]
-    [InlineData("PackageItemData", """{ "PackageItems": [{ "ItemID": "a", "Data": [{ "ItemType": "Package", "ItemID": "a" }] }] }""")]
+    [InlineData(
+        "PackageItemData",
+        """{ "PackageItems": [{ "ItemID": "a", "Data": [{ "ItemType": "Package", "ItemID": "a" }] }] }""")]
     public void A_missing_or_malformed_table_stops_the_start_and_is_named(string table, string? content)
     {
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;

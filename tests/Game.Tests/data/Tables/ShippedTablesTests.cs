@@ -17,7 +17,9 @@ public sealed class ShippedTablesTests : IDisposable
     public void Every_sprite_and_text_exists()
     {
         Assert.All(ValuesOf("IconName", "ItemIcon", "icon"), sprite => Assert.NotNull(Art.Find(sprite)));
-        Assert.All(tables.characterItemDataDictionary.Values, row => Assert.NotNull(Art.Find($"cards/backs/{row.AssetName}/back")));
+        Assert.All(
+            tables.characterItemDataDictionary.Values,
+            row => Assert.NotNull(Art.Find($"cards/backs/{row.AssetName}/back")));
         Assert.All(tables.korrinSkinItemDataDictionary.Values, row => Assert.NotNull(Art.Find(row.AssetName)));
         Assert.All(tables.levelsDic.Values, level => Assert.NotNull(Art.Find($"avatars/ui-touxiang-{level.avatar}")));
         Assert.All(
@@ -29,7 +31,9 @@ public sealed class ShippedTablesTests : IDisposable
     public void Every_reward_and_offer_can_be_granted()
     {
         var references = Rows().Where(row => row.ContainsKey("itemID") || (row.ContainsKey("Amount") && row.Count == 3));
-        Assert.All(references.Select(row => row.ToObject<ItemReferenceData>()!), item => Assert.True(CanBeGranted(item), $"{item}"));
+        Assert.All(
+            references.Select(row => row.ToObject<ItemReferenceData>()!),
+            item => Assert.True(CanBeGranted(item), $"{item}"));
         Assert.All(tables.newGachaBoxRewardDictionary.Values, prize => Assert.Equal(ItemType.Currency, prize.ItemRef.ItemType));
         Assert.All(
             ValuesOf("gachaBoxId").Concat(["0", "1"]),
@@ -40,7 +44,11 @@ public sealed class ShippedTablesTests : IDisposable
     public void Every_mission_can_be_tracked()
     {
         MissionData[] missions =
-            [.. tables.dailyMissionDataDictionary.Values, .. tables.achievementMissionDataDictionary.Values, .. tables.avatarMissionDic.Values];
+        [
+            .. tables.dailyMissionDataDictionary.Values,
+            .. tables.achievementMissionDataDictionary.Values,
+            .. tables.avatarMissionDic.Values,
+        ];
 
         Assert.All(missions, mission => Assert.Contains(mission.Type, tables.kpiConfigDictionary));
         Assert.Equal(tables.avatarMissionDic.Keys.Order(), tables.characterMissionDictionary.Keys.Order());
@@ -63,7 +71,9 @@ public sealed class ShippedTablesTests : IDisposable
         foreach (var column in bands.Select(band => band.slotIndex))
         {
             Assert.Equal(100, tables.slotDic.Values.Sum(row => row.weightList[column]));
-            Assert.All(tables.boxsDic.Values, box => Assert.True(box.dollarStepMax[column] is var cap && (cap == 0 || cap >= box.dollorMin)));
+            Assert.All(
+                tables.boxsDic.Values,
+                box => Assert.True(box.dollarStepMax[column] is var cap && (cap == 0 || cap >= box.dollorMin)));
         }
 
         var remote = DataManager.Instance.Require<RemoteConfigContainer>("Common/RemoteConfigData");
@@ -77,7 +87,9 @@ public sealed class ShippedTablesTests : IDisposable
     {
         var levels = tables.levelsDic.Values;
         Assert.Equal(Enumerable.Range(1, levels.Count), tables.levelsDic.Keys);
-        Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.Equal(pair.First.totalExp + pair.First.nextExp, pair.Second.totalExp));
+        Assert.All(
+            levels.Zip(levels.Skip(1)),
+            pair => Assert.Equal(pair.First.totalExp + pair.First.nextExp, pair.Second.totalExp));
 
         var ranks = tables.rankLevelDic.Values;
         Assert.Equal(ranks.Select(rank => rank.scoreStart), ranks.Select(rank => rank.scoreEnd + 1).Prepend(0).SkipLast(1));

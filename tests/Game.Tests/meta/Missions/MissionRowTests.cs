@@ -42,10 +42,13 @@ public sealed class MissionRowTests : IDisposable
     [Fact]
     public void Rows_sort_by_what_is_left_to_do_and_show_no_more_than_the_target()
     {
-        List<DailyMissionsItemModel> rows = [Row(5, MissionState.Claimed), Row(0, MissionState.Uncompleted), Row(7, MissionState.Completed)];
+        List<DailyMissionsItemModel> rows =
+            [Row(5, MissionState.Claimed), Row(0, MissionState.Uncompleted), Row(7, MissionState.Completed)];
         rows.Sort();
 
-        Assert.Equal([("5/5", 1.4f), ("0/5", 0.001f), ("5/5", 1f)], rows.Select(row => (row.CurrentProgressFormatDesc, row.Progress)));
+        Assert.Equal(
+            [("5/5", 1.4f), ("0/5", 0.001f), ("5/5", 1f)],
+            rows.Select(row => (row.CurrentProgressFormatDesc, row.Progress)));
 
         static DailyMissionsItemModel Row(int value, MissionState state) =>
             new(new MissionMessage { MissionID = FiveGames, CurrentValue = value, State = state });
