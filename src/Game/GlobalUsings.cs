@@ -20,3 +20,4 @@ global using Box = Zestra.Engine.Box;
 global using Range = Tolvane.Korrin.Range;
 global using RemoteConfig = Quenby.GamePlay.RemoteConfig;
 global using Timer = Tolvane.Timer;
+global using Zestra.Solitaire;

@@ -22,6 +22,9 @@ public static partial class Catalogue
     {
         Assets.RegisterTemplate(UIResourceDefine.uiRootTemplatePath, GameScene.InterfaceRoot);
         Window<Panel_AdBreak>(AdBreakView.Build);
+        Window<UISolitareNormalViewModel>(NormalGameView.Build);
+        Window<Panel_UISolitareTipsModel>(NoMovesView.Build);
+        Window<NormalSettleMessageBoxModel>(NormalWinView.Build);
     }
 
     private static void RegisterAssets()

@@ -7,6 +7,10 @@ public static partial class Kit
     /// <summary>Wires a button straight to a method.</summary>
     public static Press Call(Action method) => new(node => node.Add(new Button(method)));
 
+    /// <summary>Runs the command at a path as the pointer goes down, however quickly the presses follow each other.</summary>
+    public static Press EveryPress(string command) =>
+        new(node => node.With(new CustomButton()).With(new ButtonBinder { path = command, pressInput = true }));
+
     /// <summary>The one main action of a screen.</summary>
     public static Node PrimaryButton(Words words, Press press, Artwork? icon = null, float width = Theme.ButtonWidth) =>
         TextButton(Theme.Main, words, press, icon, width);

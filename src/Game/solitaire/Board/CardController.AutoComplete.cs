@@ -1,0 +1,103 @@
+namespace Zestra.Solitaire;
+
+public sealed partial class CardController
+{
+    private const float SweepEndSeconds = 0.08f;
+    private const float AutoWinSeconds = 0.6f;
+
+    /// <summary>Auto-completion has been offered in this deal.</summary>
+    private bool m_IsAlreadyAskAC;
+
+    private bool isSweeping;
+
+    /// <summary>The board has finished itself.</summary>
+    public bool IsAutoComplete { get; private set; }
+
+    /// <summary>Sorts cards by rank, and keeps those of one rank in their order.</summary>
+    public static void BubbleSort(List<Card> cards)
+    {
+        var sorted = cards.OrderBy(card => card.number).ToList();
+        cards.Clear();
+        cards.AddRange(sorted);
+    }
+
+    /// <summary>Offers auto-completion, once a deal, when no card of the tableau is face down any more.</summary>
+    public void CheckAutoComplete()
+    {
+        if (!m_IsAlreadyAskAC && !TableauCards.Any(card => card.isBack))
+        {
+            m_IsAlreadyAskAC = true;
+            EventManager.Instance?.TriggerEvent(new AotuCompleteReadyEvent());
+        }
+    }
+
+    /// <summary>The player's "yes" to the offer: every card is sent to its foundation.</summary>
+    public void Ans_yes()
+    {
+        if (!IsFinished)
+        {
+            StopHint();
+            StartRoutine(MoveCardAutoComplete);
+        }
+    }
+
+    public async Task AutoTurnWin()
+    {
+        await Wait.Seconds(AutoWinSeconds, Lifetime);
+        await Win();
+    }
+
+    private async Task MoveCardAutoComplete(CancellationToken token)
+    {
+        // What was begun before the table was blocked, such as a drag or a Shuffle, ends first.
+        BlockInput();
+        await Wait.Until(() => IsCanMove() || IsFinished, token);
+        if (IsFinished)
+        {
+            return;
+        }
+
+        isSweeping = true;
+        nextButton.Node.SetActive(false);
+        List<Card> cards = [.. m_Cards.Union(m_FirstList).Where(card => !IsTargetContains(card))];
+        m_CountMoves += cards.Count;
+        BubbleSort(cards);
+        foreach (var card in cards)
+        {
+            SendToFoundation(card);
+            await Wait.Seconds(FlightGap, token);
+            BoardSounds.Play(BoardSounds.Swap);
+        }
+
+        await Wait.Seconds(SweepEndSeconds, token);
+        IsAutoComplete = true;
+        await AutoTurnWin();
+    }
+
+    /// <summary>An ace opens the first empty foundation; any other card follows its ace.</summary>
+    private void SendToFoundation(Card card)
+    {
+        var index = Array.FindIndex(Foundations, pile => card.Value.IsAce ? pile is [] : pile is [var ace, ..] && ace.material == card.material);
+        var fromUpperRow = card.col == CardRules.NoColumn;
+        m_Cards.Remove(card);
+        RemoveFromCurrentList(card);
+        Foundations[index].Add(card);
+        (card.col, card.temp_Pos, card.SortingOrder) = (FoundationMarkers[index].col, FoundationMarkers[index].temp_Pos, card.number);
+        card.Node.SetActive(true);
+        card.TurnUp();
+        card.FlyHome(FlightSeconds, CardLayers.Flying);
+        AddScore(fromUpperRow);
+    }
+
+    private static void AddScore(bool fromUpperRow)
+    {
+        if (fromUpperRow)
+        {
+            ScoreController.Instance.OnCards2Target();
+        }
+        else
+        {
+            ScoreController.Instance.OnHorizontal2Target();
+        }
+    }
+}

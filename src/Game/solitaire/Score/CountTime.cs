@@ -1,0 +1,64 @@
+namespace Zestra.Solitaire;
+
+/// <summary>A game's clock: it counts up in a normal game, and down in a battle.</summary>
+public sealed class CountTime : Component
+{
+    public CountTimeMode countTimeMode;
+    public required Text numberOfTime;
+
+    /// <summary>The length of the countdown in seconds.</summary>
+    public float duringTime;
+
+    /// <summary>The clock stands still: the game is over for it, for the opponent and for the win test.</summary>
+    public bool isOver;
+
+    private Timer countTimer;
+    private int shownSeconds = -1;
+
+    static CountTime() => Statics.Track(typeof(CountTime));
+
+    public enum CountTimeMode
+    {
+        Normal = 0,
+        CountDown = 1,
+    }
+
+    public static CountTime Instance { get; private set; } = null!;
+
+    /// <summary>The time played, in minutes.</summary>
+    public float minute => countTimer.Elapsed / 60;
+
+    /// <summary>The seconds played beyond the whole minutes.</summary>
+    public float second => countTimer.Elapsed % 60;
+
+    /// <summary>Lets the clock go on from where it stopped.</summary>
+    public void RestartTime() => isOver = false;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        isOver = false;
+        countTimer = new Timer(duringTime, false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isOver)
+        {
+            return;
+        }
+
+        countTimer.Update();
+        var countsDown = countTimeMode == CountTimeMode.CountDown;
+        Show(countsDown ? Math.Max(0, (int)MathF.Ceiling(countTimer.RemainTime)) : (int)countTimer.Elapsed);
+    }
+
+    private void Show(int seconds)
+    {
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            numberOfTime.Value = TimeUtility.Seconds2MinuteSecondFormat(seconds);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Zestra.Solitaire;
+
+/// <summary>What the normal game's window and the battle's share: the commands of the buttons around the board.</summary>
+public abstract class UISolitareBaseViewModel : BindableBaseWindow
+{
+    private const float OfferDelaySeconds = 0.003f;
+    private const float AutoCompleteDelaySeconds = 1;
+
+    protected UISolitareBaseViewModel()
+    {
+        AutoCompleteCommand = new RelayCommand(() => AutoComplete().Forget());
+        BackCommand = new RelayCommand(() => Leave().Forget());
+    }
+
+    public bool ShowAutoCompleteBT { get; set => SetProperty(ref field, value); }
+
+    public RelayCommand HintCommand { get; } = new(() => CardController.Instance.PointHint());
+
+    /// <summary>Undo.</summary>
+    public RelayCommand ReturnCommand { get; } = new(() => CardController.Instance.UndoOperation());
+
+    public RelayCommand MagicFreeCommand { get; } = Boosters.FromStock(EquipmentType.Magic);
+
+    public RelayCommand ShuffleFreeCommand { get; } = Boosters.FromStock(EquipmentType.Shuffle);
+
+    public AdRelayCommand MagicAdCommand { get; } = Boosters.ByVideo(EquipmentType.Magic);
+
+    public AdRelayCommand ShuffleAdCommand { get; } = Boosters.ByVideo(EquipmentType.Shuffle);
+
+    public RelayCommand AutoCompleteCommand { get; }
+
+    /// <summary>Leaves the game without recording any result.</summary>
+    public RelayCommand BackCommand { get; }
+
+    /// <summary>The name of the window as a binding source.</summary>
+    protected abstract string bindName { get; }
+
+    protected abstract GameMode gameMode { get; }
+
+    protected EventManager? eventManager { get; private set; }
+
+    protected PlayerCharacter player { get; } = PlayerCharacter.Instance;
+
+    protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
+
+    protected override void OnAwake()
+    {
+        GlobalStaticVariable.curGameMode = gameMode;
+        eventManager = EventManager.Instance;
+        eventManager?.AddListener<AotuCompleteReadyEvent>(OnAutoCompleteReady);
+        eventManager?.AddListener<GameOverEvent>(OnGameOver);
+    }
+
+    protected override void OnStart()
+    {
+        CardController.Instance.DealBegan += () => ShowAutoCompleteBT = false;
+        BindUtility.AddSource(this, bindName);
+    }
+
+    protected override void OnDestroyWindow()
+    {
+        eventManager?.RemoveListener<AotuCompleteReadyEvent>(OnAutoCompleteReady);
+        eventManager?.RemoveListener<GameOverEvent>(OnGameOver);
+        BindUtility.RemoveSource(this);
+    }
+
+    private void OnAutoCompleteReady(AotuCompleteReadyEvent ready) => OfferAutoComplete().Forget();
+
+    private void OnGameOver(GameOverEvent over) => ShowAutoCompleteBT = false;
+
+    private async Task OfferAutoComplete()
+    {
+        await Wait.Seconds(OfferDelaySeconds, Lifetime);
+        ShowAutoCompleteBT = !CardController.Instance.IsFinished;
+        CountTime.Instance.isOver = true;
+
+        // A player may go on by hand, and then has no use for the button once the last card is home.
+        await Wait.Until(() => !ShowAutoCompleteBT || CardController.Instance.IsFinished, Lifetime);
+        ShowAutoCompleteBT = false;
+    }
+
+    private async Task AutoComplete()
+    {
+        ShowAutoCompleteBT = false;
+        await Wait.Seconds(AutoCompleteDelaySeconds, Lifetime);
+        CardController.Instance.Ans_yes();
+    }
+
+    private async Task Leave()
+    {
+        Close();
+        await GameLogic.Instance!.ShowInterAsync(AdsPlacementType.Inter_init);
+    }
+}

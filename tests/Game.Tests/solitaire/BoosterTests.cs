@@ -1,0 +1,67 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests.Solitaire;
+
+public sealed class BoosterTests
+{
+    private static PlayerCharacter Player => PlayerCharacter.Instance;
+
+    [Fact]
+    public void Magic_serves_the_last_column_that_it_can_and_ignores_an_undo_meanwhile()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "QS", "9D JS JC JD JH QC TS"));
+        var before = Player.Magic;
+        game.Press("magic");
+        game.Pass(0.2f);
+        game.Press("undo");
+        game.WaitForBoard();
+
+        Assert.Equal(("## ## ## ## ## TS 9D", before - 1), (game.Column(7), Player.Magic));
+        Assert.Empty(BoardChecks.Faults());
+    }
+
+    [Fact]
+    public void Magic_that_finds_no_card_says_so_and_costs_nothing()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("AS", "AC", "AD", "AH", "KS", "KC", "KD"));
+        var before = Player.Magic;
+        game.Press("magic");
+        game.Pass(0.5f);
+
+        Assert.Contains("don't need magic, you can continue", game.Texts);
+        Assert.Equal(before, Player.Magic);
+    }
+
+    [Fact]
+    public void Shuffle_keeps_the_runs_folds_the_waste_away_and_blocks_the_board_from_its_first_moment()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("6H", "7S"));
+        game.Tap("6H");
+        game.Draw(4);
+        var (magic, shuffles, stock) = (Player.Magic, Player.Shuffle, game.Board.m_Cards.ConvertAll(card => card.Value));
+        game.Press("shuffle");
+        game.Press("magic");
+        game.WaitForBoard();
+        game.Press("undo");
+
+        Assert.Equal(("## 7S 6H", "", magic, shuffles - 1), (game.Column(2), game.Waste(), Player.Magic, Player.Shuffle));
+        Assert.NotEqual(stock, game.Board.m_Cards[4..].ConvertAll(card => card.Value));
+        Assert.Empty(BoardChecks.Faults());
+    }
+
+    [Fact]
+    public void A_stuck_player_is_offered_a_new_deal_on_which_the_clock_carries_on()
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Stuck);
+        game.Draw(24);
+        game.Press("hint");
+        game.Pass(1);
+        var played = CountTime.Instance.minute;
+        game.Press("new_deal");
+        game.WaitForBoard();
+
+        Assert.Equal(("0", 24), (game.TextOf("moves value"), game.Board.m_Cards.Count));
+        Assert.True(CountTime.Instance.minute > played);
+        Assert.Empty(BoardChecks.Faults());
+    }
+}

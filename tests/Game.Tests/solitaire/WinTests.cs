@@ -1,0 +1,68 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests.Solitaire;
+
+public sealed class WinTests
+{
+    private static PlayerCharacter Player => PlayerCharacter.Instance;
+
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("close")]
+    [InlineData("back key")]
+    public void A_win_pays_once_however_its_window_is_left(string way)
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Staircase);
+        var (gold, stars) = (Player.Gold, Player.BattleWinStarNum);
+        game.UncoverStaircase();
+        game.Press("auto_complete");
+        game.PassUntil(() => game.CanReach("continue"));
+        game.Pass(0.5f);
+        Assert.Equal(("5200", "52"), (game.TextOf("Score"), game.TextOf("Moves")));
+
+        switch (way)
+        {
+            case "back key":
+                game.PressBack();
+                break;
+            case "quit":
+                break;
+            default:
+                game.Press(way);
+                break;
+        }
+
+        game.Restart();
+        game.Pass(2);
+        Assert.Equal((gold + 100, stars + 1, 1), (Player.Gold, Player.BattleWinStarNum, Player.WinStreak));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Auto_completion_waits_for_a_card_that_is_still_held()
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Staircase);
+        game.UncoverStaircase();
+        game.Press("auto_complete");
+        game.Lift("TC", Vector2.Zero);
+        game.Pass(3);
+        game.PointerUp();
+        game.PassUntil(() => game.Shows("Normal win"));
+
+        Assert.All(game.Board.Foundations, foundation => Assert.Equal(Enumerable.Range(1, 13), foundation.Select(card => card.number)));
+        Assert.Equal(5200, ScoreController.Instance.Score.Value);
+    }
+
+    [Fact]
+    public void A_new_deal_takes_back_the_offer_to_auto_complete()
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Staircase);
+        game.UncoverStaircase();
+        var best = game.TextOf("score value");
+        game.Board.ResetGame();
+        game.WaitForBoard();
+
+        Assert.Equal((false, false, best), (game.Shows("auto_complete"), CountTime.Instance.isOver, game.TextOf("score value")));
+        Assert.Empty(BoardChecks.Faults());
+    }
+}

@@ -1,0 +1,30 @@
+namespace Zestra.Workbench;
+
+/// <summary>The frames of the card table.</summary>
+internal static class TableFigures
+{
+    [Figures]
+    public static void Frames(Bench bench)
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.LongestColumn);
+        bench.Frame(game);
+
+        var deals = new List<double>();
+        for (var round = 0; round < 5; round++)
+        {
+            game.Board.ResetGame();
+            deals.AddRange(bench.Time(game, 130));
+        }
+
+        bench.Report("deal", deals);
+
+        game.Lift("KS", Vector2.Zero);
+        bench.Measure("drag", game, 1000, frame =>
+            Input.Post(new InputEvent.PointerMoved(new Vector2(300 * MathF.Sin(frame / 20f), 500 * MathF.Cos(frame / 31f)))));
+        game.PointerUp();
+        game.WaitForBoard();
+
+        CountTime.Instance.isOver = true;
+        bench.MeasureRest("table_rest", game);
+    }
+}
