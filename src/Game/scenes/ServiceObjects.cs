@@ -16,7 +16,10 @@ public static class ServiceObjects
         LiteManager.LiteInitialize();
     }
 
-    /// <summary>The platform provider's object. It stands apart from the scene's other residents because it outlives the scene.</summary>
+    /// <summary>
+    /// The platform provider's object.
+    /// It stands apart from the scene's other residents because it outlives the scene.
+    /// </summary>
     public static Node Platform() => new Node(nameof(ServiceProviderManager)).With(new ServiceProviderManager());
 
     /// <summary>The ad manager with both its backends.</summary>

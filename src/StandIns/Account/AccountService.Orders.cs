@@ -61,7 +61,8 @@ public sealed partial class AccountService
 
         // The game lowers its own balance without uploading it.
         account.Balances[offer.Currency] = BalanceOf(account, offer.Currency, situation) - offer.Price;
-        ledger.Orders.Add(new Order(ledger.Orders.Count + 1, wish.player_id, offer.Id, offer.Prize, offer.Worth, situation.Today));
+        var number = ledger.Orders.Count + 1;
+        ledger.Orders.Add(new Order(number, wish.player_id, offer.Id, offer.Prize, offer.Worth, situation.Today));
         ledger.Save(file);
         return Done();
     }

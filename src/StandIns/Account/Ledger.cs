@@ -11,7 +11,10 @@ internal sealed class Ledger
     [JsonRequired]
     public List<Order> Orders { get; init; } = [];
 
-    /// <summary>Reads the file. One that is damaged is moved aside, and every account starts again from its player's balances.</summary>
+    /// <summary>
+    /// Reads the file.
+    /// One that is damaged is moved aside, and every account starts again from its player's balances.
+    /// </summary>
     public static Ledger Load(string path)
     {
         if (!File.Exists(path))

@@ -13,7 +13,7 @@ public sealed record Situation(DateTime UtcNow, IReadOnlyDictionary<Token_Type, 
     /// <summary>Main thread only.</summary>
     public static Situation OfRunningGame() => new(
         Clock.UtcNow,
-        Enum.GetValues<Token_Type>().ToDictionary(kind => kind, Quenby.GamePlay.Balances.Of),
+        Enum.GetValues<Token_Type>().ToDictionary(kind => kind, PlayerBalances.Of),
         [
             new("card-for-coins", Prize_Type.amazon, Worth: 5, Token_Type.score, GlobalStaticVariable.coinExchangeNeed),
             new("card-for-dollars", Prize_Type.amazon, Worth: 10, Token_Type.dollar, GlobalStaticVariable.dollerExchangeNeed),

@@ -39,7 +39,8 @@ internal sealed class AdsBridge(Worker thread, Rx.Ads.AdsResult result) : Native
 
     public void showBanner(string placement) => Tell(game => game.shown(nameof(AdType.banner), placement));
 
-    public void loadOfferWall(string placement) => Tell(game => game.error(nameof(AdType.offerwall), placement, NoFill, "no fill"));
+    public void loadOfferWall(string placement) =>
+        Tell(game => game.error(nameof(AdType.offerwall), placement, NoFill, "no fill"));
 
     public bool isOfferWallReady(string placement) => false;
 

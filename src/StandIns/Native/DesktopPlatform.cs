@@ -20,7 +20,9 @@ internal sealed class DesktopPlatform(StandInSettings settings, Worker thread, A
     };
 
     public INativeObject New(string className) =>
-        className == NativeClasses.Appstore ? new StorePlugin(settings) : throw new TypeLoadException($"No native class {className}.");
+        className == NativeClasses.Appstore
+            ? new StorePlugin(settings)
+            : throw new TypeLoadException($"No native class {className}.");
 }
 
 /// <summary>A native object whose public methods are the ones that can be called by name.</summary>

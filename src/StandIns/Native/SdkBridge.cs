@@ -21,7 +21,8 @@ internal sealed class SdkBridge(StandInSettings settings, Worker thread, Analyti
     public void logGameAnalyticGameProgress(int state, string world, string stage, string level, int score) =>
         Record("GA", "progress", new { state, world, stage, level, score }.ToJson());
 
-    public void logGameAnalyticCustomDimension(int index, string value) => Record("GA", "dimension", new { index, value }.ToJson());
+    public void logGameAnalyticCustomDimension(int index, string value) =>
+        Record("GA", "dimension", new { index, value }.ToJson());
 
     public bool isRemoteConfigReady() => true;
 

@@ -13,7 +13,8 @@ public sealed class AccountServiceTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("zestra-").FullName;
 
-    private Situation situation = new(DateTime.UnixEpoch.AddYears(55), new Dictionary<Token_Type, double> { [Token_Type.score] = 250 }, [Card]);
+    private Situation situation =
+        new(DateTime.UnixEpoch.AddYears(55), new Dictionary<Token_Type, double> { [Token_Type.score] = 250 }, [Card]);
 
     private string AccountsFile => Path.Combine(folder, "accounts.json");
 
@@ -39,7 +40,8 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(406, Order("ann"));
 
         Assert.Equal(50, Post(AccountProtocol.Check, new LoginData("ann", "US", "")).Body.FromJson<GetUserData>()!.data.score);
-        var page = Post(AccountProtocol.RedeemHistory, new RedeemHistoryData("ann", 2, 1)).Body.FromJson<RedeemHistoryDownLoad>()!;
+        var page =
+            Post(AccountProtocol.RedeemHistory, new RedeemHistoryData("ann", 2, 1)).Body.FromJson<RedeemHistoryDownLoad>()!;
         Assert.Equal((2, "1"), (page.total, Assert.Single(page.data).id));
         Assert.StartsWith("DEMO-", page.data[0].code);
     }
@@ -118,7 +120,8 @@ public sealed class AccountServiceTests : IDisposable
     private AccountReply Post(string path, object record, string secret = Secret, int age = 0)
     {
         var (body, stamp) = (record.ToJson(), $"{situation.UnixTime - age}");
-        var headers = new Dictionary<string, string> { ["Sign-Token"] = Utils.GetMD5Hash(body + secret + stamp), ["Sign-Timestamp"] = stamp };
+        var headers =
+            new Dictionary<string, string> { ["Sign-Token"] = Utils.GetMD5Hash(body + secret + stamp), ["Sign-Timestamp"] = stamp };
         return Service.Handle(new(HttpMethod.Post, path, body, headers), situation);
     }
 }

@@ -14,7 +14,8 @@ internal sealed class BalanceUploads
     private const float PauseAfterNetworkError = 2;
     private const long Flagged = (long)HttpStatusCode.NotAcceptable;
 
-    private readonly Dictionary<Token_Type, Line> lines = Enum.GetValues<Token_Type>().ToDictionary(kind => kind, kind => new Line(kind));
+    private readonly Dictionary<Token_Type, Line> lines =
+        Enum.GetValues<Token_Type>().ToDictionary(kind => kind, kind => new Line(kind));
 
     /// <summary>Grows whenever a balance changes.</summary>
     public int Revision { get; private set; }
@@ -23,10 +24,15 @@ internal sealed class BalanceUploads
 
     public void NoteChange() => Revision++;
 
-    /// <summary>Uploads a new total, with retries. Once an attempt has failed so does the call, whatever the retries achieve.</summary>
+    /// <summary>
+    /// Uploads a new total, with retries.
+    /// Once an attempt has failed so does the call, whatever the retries achieve.
+    /// </summary>
     public Task<long> Send(Token_Type kind, float count, int timeout) => Send(lines[kind], count, timeout, MostAttempts);
 
-    /// <summary>Ends when the service holds every balance: waits for running uploads, and sends again what never arrived.</summary>
+    /// <summary>
+    /// Ends when the service holds every balance: waits for running uploads, and sends again what never arrived.
+    /// </summary>
     public async Task Settle()
     {
         while (!IsCheater && lines.Values.FirstOrDefault(line => line.IsUnsent) is { } behind)
@@ -34,7 +40,7 @@ internal sealed class BalanceUploads
             await Wait.Until(() => behind.IsIdle);
             if (behind.IsUnsent)
             {
-                await Send(behind, (float)Balances.Of(behind.Kind), RetryTimeout, attempts: 1);
+                await Send(behind, (float)PlayerBalances.Of(behind.Kind), RetryTimeout, attempts: 1);
             }
         }
     }
@@ -140,7 +146,7 @@ internal sealed class BalanceUploads
 }
 
 /// <summary>The player's balances under the account service's names for them.</summary>
-public static class Balances
+public static class PlayerBalances
 {
     public static double Of(Token_Type kind) => kind switch
     {

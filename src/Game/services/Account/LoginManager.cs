@@ -56,7 +56,8 @@ public static partial class LoginManager
     public static async Task<string> StartRedeem(PrizeItem prize)
     {
         await Uploads.Settle();
-        var reply = await Post(AccountProtocol.Redeem, new RedeemData(PlayerId, prize.prize_id, prize.token_id, Configured.Email));
+        var reply =
+            await Post(AccountProtocol.Redeem, new RedeemData(PlayerId, prize.prize_id, prize.token_id, Configured.Email));
         Uploads.NoteChange();
         return reply;
     }
@@ -74,7 +75,8 @@ public static partial class LoginManager
 
     public static Task<string> GetMaxValue() => Post(AccountProtocol.MaxValue, new GetUserMaxValueData(PlayerId));
 
-    public static Task<string> GetServerTime() => Post(AccountProtocol.Timestamp, new LoadRVClick(PlayerId, LoadAdType.rewardVideo));
+    public static Task<string> GetServerTime() =>
+        Post(AccountProtocol.Timestamp, new LoadRVClick(PlayerId, LoadAdType.rewardVideo));
 
     /// <summary>One attempt to upload a balance, in the seven significant digits that the service expects.</summary>
     internal static Task<long> PutBalance(Token_Type kind, float count, int timeout) => WebRequestPutWithResponseCode(

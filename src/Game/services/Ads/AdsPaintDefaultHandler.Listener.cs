@@ -152,7 +152,8 @@ public sealed partial class AdsPaintDefaultHandler : IAdListener
         LocalServerService.Instance.AddTotalWatchRvCount(1);
         var player = PlayerCharacter.Instance;
         var total = player.PlayerStateMessageData.TotalRvCount;
-        var details = new Dictionary<string, string> { ["time"] = Clock.Now.ToString(), ["dollar"] = player.DollerNum.ToString("F2") };
+        var details =
+            new Dictionary<string, string> { ["time"] = Clock.Now.ToString(), ["dollar"] = player.DollerNum.ToString("F2") };
         if (player.PlayerStateMessageData.SignDays == 0)
         {
             SendFireBaseStatisticForDic(string.Format("fb_day0_rv_{0}", total), details);

@@ -2,7 +2,10 @@ using static Zestra.Scenes.Kit;
 
 namespace Rx.Ads;
 
-/// <summary>The notice around an interstitial. It lingers over the game afterwards, so it takes neither pointer nor back key.</summary>
+/// <summary>
+/// The notice around an interstitial.
+/// It lingers over the game afterwards, so it takes neither pointer nor back key.
+/// </summary>
 [UIResPath("Panel/Panel_AdBreak")]
 public sealed class Panel_AdBreak : BaseWindow
 {

@@ -47,7 +47,9 @@ public sealed class LiteManager : Component
     }
 
     private static void Send(string name) =>
-        StatisticManager.SendAppsflyerStatistic(name, new() { ["af_event_start"] = DateTimeToUnixTimeStamp(Clock.UtcNow).ToString() });
+        StatisticManager.SendAppsflyerStatistic(
+            name,
+            new() { ["af_event_start"] = DateTimeToUnixTimeStamp(Clock.UtcNow).ToString() });
 
     private static async Task ReportSession(CancellationToken token)
     {

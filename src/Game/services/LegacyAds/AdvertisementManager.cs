@@ -1,6 +1,9 @@
 namespace Zestra.Services;
 
-/// <summary>The older ad facade, behind the ad gate. It takes its providers in turn; only the simulated one is installed.</summary>
+/// <summary>
+/// The older ad facade, behind the ad gate.
+/// It takes its providers in turn; only the simulated one is installed.
+/// </summary>
 public sealed class AdvertisementManager
 {
     /// <summary>The message box that covers the game while a video is fetched.</summary>

@@ -14,7 +14,8 @@ public sealed class NativeCrossLogOutput : ILogOutput
             return;
         }
 
-        var json = JsonConvert.SerializeObject(new Dictionary<string, string> { ["log"] = logData.Log, ["track"] = logData.Track });
+        var json =
+            JsonConvert.SerializeObject(new Dictionary<string, string> { ["log"] = logData.Log, ["track"] = logData.Track });
         sdk.LogGameAnalyticEvent("LogError:" + logData.Log, 0);
         sdk.LogFireBaseEvent(EventName, json);
         sdk.LogAppsFlyerEvent(EventName, json);

@@ -1,6 +1,9 @@
 namespace Tolvane.Platform;
 
-/// <summary>The platform provider of the native build. That platform offers little, so most calls are answered with nothing.</summary>
+/// <summary>
+/// The platform provider of the native build.
+/// That platform offers little, so most calls are answered with nothing.
+/// </summary>
 public sealed partial class WBServiceProvider : NativeMessageReceiver, IServiceProvider
 {
     private static WBServiceProvider? instance;

@@ -1,6 +1,9 @@
 namespace Quarrick.Models;
 
-/// <summary>Applies the remote-config table shortly after its scene starts. Despite the names, the table is a packaged one.</summary>
+/// <summary>
+/// Applies the remote-config table shortly after its scene starts.
+/// Despite the names, the table is a packaged one.
+/// </summary>
 public sealed class FireBaseManager : Component
 {
     private const string Table = "Common/RemoteConfigData";

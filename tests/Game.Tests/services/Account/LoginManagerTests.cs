@@ -91,7 +91,8 @@ public sealed class LoginManagerTests
     {
         using var game = Headless.Start();
         ScriptedService.Install().Script = _ => ScriptedService.Silence();
-        var (report, post) = (LoginManager.UploadWathingAds(LoadAdType.rewardVideo), LoginManager.WebRequestPost("/x", "", timeout: 1));
+        var (report, post) =
+            (LoginManager.UploadWathingAds(LoadAdType.rewardVideo), LoginManager.WebRequestPost("/x", "", timeout: 1));
 
         game.Pass(4.9f);
         Assert.False(report.IsCompleted);

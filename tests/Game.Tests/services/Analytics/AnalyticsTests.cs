@@ -73,7 +73,10 @@ public sealed class AnalyticsTests
         host.Pass(10);
 
         Assert.Equal(
-            ["af_session_open_applovin", "af_user_active_1m", .. Enumerable.Range(1, 60).Select(count => $"af_user_active_{count}m")],
+            [
+                "af_session_open_applovin", "af_user_active_1m",
+                .. Enumerable.Range(1, 60).Select(count => $"af_user_active_{count}m"),
+            ],
             host.Events().Select(sent => sent.Split(' ')[1]));
     }
 

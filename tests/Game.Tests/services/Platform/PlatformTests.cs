@@ -51,7 +51,8 @@ public sealed class PlatformTests
     [InlineData(RewardVidelState.Load, 1, 0)]
     [InlineData(RewardVidelState.Fail, 2, 0)]
     [InlineData(RewardVidelState.None, 1, 1)]
-    public void The_waterfall_moves_on_after_a_failure_and_gives_up_after_ten_seconds(RewardVidelState answer, int offers, int timeOuts)
+    public void The_waterfall_moves_on_after_a_failure_and_gives_up_after_ten_seconds(
+        RewardVidelState answer, int offers, int timeOuts)
     {
         using var game = Headless.Start();
         var (provider, network, failures) = (WBServiceProvider.Instance!, new Network(answer), 0);
@@ -59,7 +60,8 @@ public sealed class PlatformTests
         provider.AdsOpenResultEvent += open => failures += open.result;
         GameDataSet.Instance.advertisementItemDictionary["row"] = new AdvertisementItem
         {
-            androidAdIds = [new() { ad_source = AdIdType.csj }, new() { ad_source = AdIdType.admob }, new() { ad_source = AdIdType.admob }],
+            androidAdIds =
+                [new() { ad_source = AdIdType.csj }, new() { ad_source = AdIdType.admob }, new() { ad_source = AdIdType.admob }],
         };
 
         provider.OpenAds("row", AdsType.RewardedVideo);

@@ -21,7 +21,9 @@ public sealed class VexoLogTests
         var rule = new string('-', 117);
         var entries = File.ReadAllLines(file).Chunk(5).ToList();
         Assert.Equal([rule, "03/03/2025 13:00:00\terror 0", "", "", rule], entries[0]);
-        Assert.Equal(Enumerable.Range(0, 201).Select(number => $"error {number}"), entries.Select(entry => entry[1].Split('\t')[1]));
+        Assert.Equal(
+            Enumerable.Range(0, 201).Select(number => $"error {number}"),
+            entries.Select(entry => entry[1].Split('\t')[1]));
         Assert.Equal(["LogError", """{"log":"error 200","track":""}"""], side.Calls[^1].Arguments);
     }
 
