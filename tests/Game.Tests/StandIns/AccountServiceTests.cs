@@ -120,8 +120,8 @@ public sealed class AccountServiceTests : IDisposable
     private AccountReply Post(string path, object record, string secret = Secret, int age = 0)
     {
         var (body, stamp) = (record.ToJson(), $"{situation.UnixTime - age}");
-        var headers =
-            new Dictionary<string, string> { ["Sign-Token"] = Utils.GetMD5Hash(body + secret + stamp), ["Sign-Timestamp"] = stamp };
+        var token = Utils.GetMD5Hash(body + secret + stamp);
+        var headers = new Dictionary<string, string> { ["Sign-Token"] = token, ["Sign-Timestamp"] = stamp };
         return Service.Handle(new(HttpMethod.Post, path, body, headers), situation);
     }
 }

@@ -18,8 +18,8 @@ public sealed class AdsTests
     {
         using var game = Start(backend, result);
         var (paid, failed, streamed) = (0, 0, 0);
-        var command =
-            new AdRelayCommand(() => Assert.Fail("No video is ready."), () => Clock.TimeScale = 0, () => paid++, fail: () => failed++);
+        var command = new AdRelayCommand(
+            () => Assert.Fail("No video is ready."), () => Clock.TimeScale = 0, () => paid++, fail: () => failed++);
         var bound = OnTop(Kit.VideoButton(Kit.Plain(), "Thing", AdsPlacementType.RV_bonus).At(0, 100)
             .With(new DataContext { Source = new BoundViewTest.SampleModel { Thing = command } }));
         var plain = VideoButton(() => streamed++);
