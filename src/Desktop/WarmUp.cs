@@ -3,16 +3,16 @@ using SkiaSharp;
 
 namespace Zestra.Desktop;
 
-/// <summary>Pays for the first use of the SVG and JSON libraries on other threads, while the window opens.</summary>
+/// <summary>Pays for the first use of the drawing and JSON libraries on other threads, while the window opens.</summary>
 internal static class WarmUp
 {
     private const int IconSize = 128;
 
-    /// <returns>The window's icon, which is the SVG that is drawn; null if it is missing.</returns>
+    /// <returns>The window's icon, which is what gets drawn; null if it is missing.</returns>
     public static Task<SKBitmap?> Begin(HostOptions options)
     {
         Task.Run(ExerciseJson);
-        return Task.Run(() => DrawIcon(Path.Combine(options.AssetFolder, "art", "app_icon.svg")));
+        return Task.Run(() => DrawIcon(options.AssetFolder));
     }
 
     private static void ExerciseJson()
@@ -21,9 +21,9 @@ internal static class WarmUp
         JsonConvert.DeserializeObject<List<LogEntry>>(JsonConvert.SerializeObject(sample));
     }
 
-    private static SKBitmap? DrawIcon(string file)
+    private static SKBitmap? DrawIcon(string assetFolder)
     {
-        using var image = Art.FromFile(file)?.Rasterize(new SKSizeI(IconSize, IconSize));
+        using var image = Art.Find(assetFolder, "app_icon")?.Rasterize(new SKSizeI(IconSize, IconSize));
         if (image is null)
         {
             return null;

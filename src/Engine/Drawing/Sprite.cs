@@ -73,10 +73,7 @@ public sealed class SpriteAtlas(string folder)
     public string Folder { get; } = folder;
 
     /// <summary>The names of all its sprites, in order.</summary>
-    public IEnumerable<string> Names =>
-        Directory.EnumerateFiles(Assets.PathOf($"art/{Folder}"), "*.svg")
-            .Select(file => Path.GetFileNameWithoutExtension(file))
-            .Order(StringComparer.Ordinal);
+    public IEnumerable<string> Names => Art.NamesIn(Folder);
 
     public Sprite? GetSprite(string? name) => Art.Find($"{Folder}/{name}");
 }

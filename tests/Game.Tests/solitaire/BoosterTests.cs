@@ -50,6 +50,22 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_booster_paid_by_a_video_waits_for_a_busy_board()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));
+        LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, -(int)Player.Magic);
+        game.Pass(1);
+        game.Press("magic");
+        game.Board.m_cardOnPointer = true;
+        game.Pass(15);
+        Assert.Equal("8S", game.Column(1));
+
+        game.Board.m_cardOnPointer = false;
+        game.Pass(1);
+        Assert.Equal(("8S 7H", 0), (game.Column(1), Player.Magic));
+    }
+
+    [Fact]
     public void A_stuck_player_is_offered_a_new_deal_on_which_the_clock_carries_on()
     {
         using var game = Headless.StartNormalGame(SampleDeals.Stuck);
