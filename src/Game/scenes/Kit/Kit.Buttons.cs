@@ -4,6 +4,9 @@ public static partial class Kit
 {
     private const float PressTravel = 5;
 
+    /// <summary>A button that does nothing by itself, for a component that takes it with <c>Having</c> and listens to it.</summary>
+    public static Press Unwired => new(node => node.Add(new Button()));
+
     /// <summary>Wires a button straight to a method.</summary>
     public static Press Call(Action method) => new(node => node.Add(new Button(method)));
 
