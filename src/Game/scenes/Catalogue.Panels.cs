@@ -15,6 +15,7 @@ public static partial class Catalogue
         MessageBoxViews.Confirm(),
         MessageBoxViews.Notice(),
         MessageBoxViews.Tourist(),
+        BoxNoticeViews.OfflineReward(),
         ToastViews.Panel(),
     ];
 
@@ -30,6 +31,7 @@ public static partial class Catalogue
         new ToastController(),
         new ToastViewModel(),
         new TouristMessageBox(),
+        new OffLineRewardMessageBox(),
         new SceneBackKey(),
         new ScreenManagerInitState(),
     ];

@@ -21,6 +21,7 @@ public static partial class Catalogue
     private static void RegisterWindows()
     {
         Assets.RegisterTemplate(UIResourceDefine.uiRootTemplatePath, GameScene.InterfaceRoot);
+        RegisterRewardWindows();
         Window<Panel_AdBreak>(AdBreakView.Build);
         Window<UISolitareNormalViewModel>(NormalGameView.Build);
         Window<Panel_UISolitareTipsModel>(NoMovesView.Build);

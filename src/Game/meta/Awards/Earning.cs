@@ -21,6 +21,7 @@ public sealed class Earning
     {
         Award,
         Box,
+        LuckySeven,
         Experience,
         BattleStars,
     }
@@ -29,6 +30,9 @@ public sealed class Earning
 
     /// <summary>A box that opens as it is granted, without waiting in a slot.</summary>
     public static Earning Box(BoxType box) => new() { kind = Kind.Box, box = box };
+
+    /// <summary>Three sevens on the slot machine.</summary>
+    public static Earning LuckySeven() => new() { kind = Kind.LuckySeven };
 
     public static Earning Experience(int amount) => new() { kind = Kind.Experience, amount = amount };
 
@@ -43,6 +47,9 @@ public sealed class Earning
                 break;
             case Kind.Box:
                 GameLogic.Instance.ShowOpenBoxPanel(box);
+                break;
+            case Kind.LuckySeven:
+                Panel_Slots.GrantSeven();
                 break;
             case Kind.Experience:
                 LocalServerService.Instance.AddExperence((int)amount);

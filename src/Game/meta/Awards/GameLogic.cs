@@ -28,13 +28,8 @@ public sealed class GameLogic : ComponentSingleton<GameLogic>
         }
 
         openBoxDatas = BoxContents.Draw(box, Utils.FindAvaliableThresholdPower(), Chance.NewGenerator());
-        var context = new UIWindowContextData
-        {
-            ["data"] = openBoxDatas,
-            ["boxType"] = boxType,
-            ["reward"] = PendingReward.Promise(this, BoxContents.EarningsOf(openBoxDatas)),
-        };
-        openings = ShowInTurn(openings, context);
+        var reward = PendingReward.Promise(this, BoxContents.EarningsOf(openBoxDatas));
+        openings = ShowInTurn(openings, new BoxOpening(boxType, openBoxDatas, reward));
         openings.Forget();
     }
 
@@ -84,18 +79,18 @@ public sealed class GameLogic : ComponentSingleton<GameLogic>
         _ => null,
     };
 
-    private static async Task ShowInTurn(Task earlier, UIWindowContextData context)
+    private static async Task ShowInTurn(Task earlier, BoxOpening opening)
     {
         await Wait.Until(() => earlier.IsCompleted);
         try
         {
-            var window = await UIManager.Instance.ShowWindow<Panel_OpenBox>(context);
+            var window = await UIManager.Instance.ShowWindow<Panel_OpenBox>(opening.ToContext());
             await Wait.Until(() => window.Alive() is null);
         }
         finally
         {
             // The window grants as it is closed. This is for one that was destroyed instead, or never came up.
-            ((PendingReward)context["reward"]!).Grant();
+            opening.Reward.Grant();
         }
     }
 }

@@ -1,0 +1,17 @@
+using R3;
+
+namespace Zestra.Meta;
+
+/// <summary>Explains the slot machine and lists its prizes.</summary>
+[UIResPath("Panel/Panel_Tips")]
+public sealed class Panel_SlotRules : DialogWindow
+{
+    public Text tips = null!;
+    public Button closeBtn = null!;
+
+    protected override void OnInit()
+    {
+        tips.Value = tips.Value.Replace("/n", "\n", StringComparison.Ordinal);
+        closeBtn.OnClickDelayAsObservable(BoxRules.ClickInterval).Subscribe(_ => Close()).AddTo(this);
+    }
+}
