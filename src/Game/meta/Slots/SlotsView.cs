@@ -10,6 +10,7 @@ public static class SlotsView
     private const float ReelPitch = 192;
     private const float CellHeight = 152;
     private const float WindowHeight = 3 * CellHeight;
+    private const float TileWidth = 138;
     private const float ButtonWidth = 42 * Theme.Unit;
 
     /// <summary>From the middle of the cabinet's art to the middle of its window.</summary>
@@ -18,14 +19,16 @@ public static class SlotsView
     public static Node Build(Panel_Slots model) => Window("Slots",
             Backdrop(Hall),
             Row(Theme.Unit, GoldBalance(), DollarBalance(), KeyBalance()).Docked(Anchor.TopLeft, 24, -32),
-            CloseButton(nameof(model.closeCommand)).Docked(Anchor.TopRight, -24, -26),
             Cabinet(model).At(0, 88),
-            Row(3 * Theme.Unit, GoldSpin(model), VideoSpin(model)).At(Anchor.Bottom, 0, 216).With(new CanvasGroup()).Having(out CanvasGroup spins),
+            Group("Idle controls",
+                    CloseButton(nameof(model.closeCommand)).Docked(Anchor.TopRight, -24, -26),
+                    Row(3 * Theme.Unit, GoldSpin(model), VideoSpin(model)).At(Anchor.Bottom, 0, 216))
+                .With(new CanvasGroup()).Having(out CanvasGroup controls),
             TextButton(Theme.DeepGold, "slots_prizes", nameof(model.aboutCommand), "icons/info", 280, Theme.SmallButtonHeight)
                 .At(Anchor.Bottom, 0, 80),
             new Node("Landing").At(Anchor.Top, -96, -64).As(out var landing),
             FlyingPrize(landing).At(0, 88 + WindowOffset).Having(out model.flyItem).Inactive())
-        .Following<bool>(nameof(model.isSpining), spinning => spins.Interactable = !spinning)
+        .Following<bool>(nameof(model.isSpining), spinning => (controls.Interactable, controls.Alpha) = (!spinning, spinning ? 0.5f : 1))
         .BoundTo(Panel_Slots.BindingName);
 
     public static Node Rules(Panel_SlotRules model)
@@ -34,7 +37,7 @@ public static class SlotsView
         var rules = Localization.Format("slots_rules", SlotRules.SpinPrice, SlotRules.VideoSpinsPerDay);
         return Window("Slot rules",
                 Dialog("slots_prizes", Unwired,
-                        Grid(4, new Vector2(138, CellHeight), Theme.Unit, [.. prizes.Select(PrizeTile)]),
+                        Grid(4, new Vector2(TileWidth, CellHeight), Theme.Unit, [.. prizes.Select(PrizeTile)]),
                         Paragraph(Plain(rules), Lettering.Body with { Size = 26, Alignment = Anchor.Left }).Having(out model.tips))
                     .As(out model.bg))
             .Also(window => model.closeBtn = window.Find("close")!.Require<Button>());
@@ -69,7 +72,7 @@ public static class SlotsView
 
     private static void Fill(Node cell, SlotItem row) => cell.Require<C_SlotsItem>().RefreshAwards(row);
 
-    private static Node PrizeTile(SlotItem row) => Plate(Theme.WellSurface, 0, 0, Cell().Also(cell => Fill(cell, row)));
+    private static Node PrizeTile(SlotItem row) => Plate(Theme.WellSurface, TileWidth, CellHeight, Cell().Also(cell => Fill(cell, row)));
 
     private static Node GoldSpin(Panel_Slots model) =>
         SpinButton(Theme.Main, nameof(model.coinCommand), "items/coin", Plain($"{SlotRules.SpinPrice}")).Named("Spin for gold");
@@ -87,10 +90,10 @@ public static class SlotsView
             Row(Theme.Unit, Picture(picture, 44), Word(price, Lettering.On(tone, 32), 200)).At(0, -28));
 
     private static Node FlyingPrize(Node landing) => new Node("Prize",
-            Glow(520, Theme.Night.WithAlpha(0.9f)),
-            Rays(520),
+            Rays(560),
             CoinBurst(),
-            Picture("slots/Seven", 232).At(0, 24).Having(out Image picture),
-            Label(Plain(), Lettering.Banner with { Size = 80 }, 400).At(0, -128).Having(out Text count))
+            Plate(new BoxStyle(Theme.Second, Theme.Night) { Radius = Theme.Round, Rim = Theme.Gold, RimWidth = 10, Shadow = 16 }, 344, 344),
+            Picture("slots/Seven", 192).At(0, 44).Having(out Image picture),
+            Label(Plain(), Lettering.Banner with { Size = 68 }, 216).At(0, -88).Having(out Text count))
         .With(new SlotsFlyItem { awardsSpites = Symbols(), count = count, awards = picture, endPos = landing });
 }

@@ -64,7 +64,7 @@ public sealed class OpenBoxPanelModel : BindableBaseWindow
             var card = cardObj.Instantiate(cardFatherTrans);
             card.Require<OpenBoxPanelItem>().RefreshItem(row);
             card.LocalScale = Vector3.Zero;
-            fan.Append(card.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
+            _ = fan.Append(card.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack))
                 .Append(card.MoveTo(place.Position, FlightSeconds).Eased(Ease.OutQuad))
                 .AppendCallback(() => card.SetParent(contentTrans, keepWorldPosition: true));
         }

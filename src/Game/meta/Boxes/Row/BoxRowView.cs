@@ -24,10 +24,9 @@ public static class BoxRowView
 
     private static Node Slot(int pos)
     {
-        var shadow = Picture("boxes/WoodBox_closed", 120).At(0, 32).Having(out Image outline);
-        outline.Color = Color.Black.WithAlpha(0.3f);
+        var ghost = Picture("boxes/SilverBox_closed", 120).At(0, 32).With(new CanvasGroup { Alpha = 0.3f });
         var hint = Label("box_slot_empty", Lettering.LightNote with { Size = Theme.SmallestText }, TextWidth, 60).At(0, -60);
-        var empty = Plate(Theme.GlassSurface with { Radius = 24 }, SlotWidth, SlotHeight, shadow, hint);
+        var empty = Plate(Theme.GlassSurface with { Radius = 24 }, SlotWidth, SlotHeight, ghost, hint);
         return new Node($"Box slot {pos}", empty).Sized(SlotWidth, SlotHeight).With(new BoxParent { boxBg = empty });
     }
 

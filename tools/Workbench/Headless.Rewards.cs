@@ -1,0 +1,54 @@
+namespace Zestra.Workbench;
+
+// Sets up what the player owns, for the boxes and the slot machine.
+public sealed partial class Headless
+{
+    /// <summary>Long enough for a window to be built and for its animation to end.</summary>
+    private const float WindowSeconds = 0.5f;
+
+    /// <summary>Stores boxes as a won battle does.</summary>
+    public void GiveBoxes(params BoxType[] types)
+    {
+        Array.ForEach(types, type => Finish(LocalServerService.Instance.AddBoxAwardsData(type)));
+        Pass(WindowSeconds);
+    }
+
+    /// <summary>Sets the balance of gold, dollars or keys.</summary>
+    public void SetBalance(CurrencyType currency, double amount)
+    {
+        var player = PlayerCharacter.Instance;
+        var held = currency switch { CurrencyType.Gold => player.Gold, CurrencyType.Key => player.KeyCount, _ => player.DollerNum };
+        LocalServerService.Instance.SpendFragment(currency, held);
+        LocalServerService.Instance.AddFragmen(currency, amount);
+        Step();
+    }
+
+    /// <summary>Leaves weight only to the slot machine's first row of one kind.</summary>
+    public void RigSlots(SlotType outcome)
+    {
+        var rows = GameDataSet.Instance.slotDic.Values;
+        var chosen = rows.First(row => row.slotType == outcome);
+        foreach (var row in rows)
+        {
+            row.weightList = [.. row.weightList.Select(_ => row == chosen ? 1f : 0)];
+        }
+
+        Step();
+    }
+
+    /// <summary>Shows a window and lets it come to rest.</summary>
+    public T Open<T>(UIWindowContextData? context = null)
+        where T : BaseWindow
+    {
+        var window = Finish(UIManager.Instance.ShowWindow<T>(context))!;
+        Pass(WindowSeconds);
+        return window;
+    }
+
+    /// <summary>Clicks a node, and lets the windows that open or close come to rest.</summary>
+    public void PressAndSettle(string name)
+    {
+        Press(name);
+        Pass(WindowSeconds);
+    }
+}
