@@ -3,12 +3,10 @@ namespace Zestra.Workbench;
 /// <summary>Two letters for a card, its rank and its suit, for writing down deals and piles: "AS", "TD", "KH".</summary>
 public static class CardNames
 {
-    private const string Ranks = "A23456789TJQK";
-    private const string Suits = "SCDH";
+    public static IEnumerable<string> Deck =>
+        Enumerable.Range(1, Face.Ranks).SelectMany(rank => Enumerable.Range(0, Face.Suits).Select(suit => $"{Face.Of(rank, suit)}"));
 
-    public static IEnumerable<string> Deck => Ranks.SelectMany(rank => Suits.Select(suit => $"{rank}{suit}"));
-
-    public static string Of(CardValue card) => $"{Ranks[card.Number - 1]}{Suits[card.Material - 1]}";
+    public static string Of(CardValue card) => Face.Of(card.Number, card.Material - 1).ToString();
 
     /// <summary>
     /// A deal from its seven columns, each from its bottom card up, and then its stock from the first card drawn.
@@ -26,8 +24,7 @@ public static class CardNames
         return [.. columns.Append([.. named[^1].Concat(spare).Reverse()]).Select(pile => pile.ConvertAll(Parse))];
     }
 
-    private static PokerCardInfo Parse(string name) =>
-        new() { number = Ranks.IndexOf(name[0]) + 1, flower = name[1] == 'S' ? 4 : Suits.IndexOf(name[1]) };
+    private static PokerCardInfo Parse(string name) => Face.Parse(name).ToInfo();
 }
 
 /// <summary>Deals that are laid out to show one thing each.</summary>

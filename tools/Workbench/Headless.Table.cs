@@ -55,6 +55,9 @@ public sealed partial class Headless
     /// <summary>The waste, from its oldest card on.</summary>
     public string Waste() => Describe(Board.m_Nextcards);
 
+    /// <summary>What to drop a card on to reach the pile of a column code: its top card, or the empty pile.</summary>
+    public string TopOf(int col) => Board.PileAt(col) is [.., var top] ? CardNames.Of(top.Value) : Board.MarkerOf(col).Node.Name;
+
     /// <summary>Clicks a card, which makes the move that the board has prepared for it.</summary>
     public void Tap(string card)
     {

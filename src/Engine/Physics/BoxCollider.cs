@@ -32,6 +32,9 @@ public sealed class BoxCollider : Component
         }
     }
 
+    /// <summary>The boxes that overlapped this one in the last frame, in the order in which they met it.</summary>
+    public IReadOnlyList<BoxCollider> Touching => touching;
+
     public bool IsTouching(BoxCollider? other) => IsRunning && other is { IsRunning: true } && Bounds.Overlaps(other.Bounds);
 
     internal static void FindOverlaps()

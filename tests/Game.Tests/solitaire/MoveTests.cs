@@ -62,6 +62,24 @@ public sealed class MoveTests
     }
 
     [Theory]
+    [InlineData("", "## ## 7S 6H")]
+    [InlineData("5C", "## ## 7S 6H 5C")]
+    public void A_drop_is_not_led_astray_by_a_fitting_neighbour_that_it_brushed(string carried, string column)
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("6H", "5C", "7S", "7C"));
+        if (carried != "")
+        {
+            game.Drag(carried, onto: "6H");
+        }
+
+        var (wanted, neighbour) = (game.CardNamed("7S").Node.StageRect.Center, game.CardNamed("7C").Node.StageRect.Center);
+        game.Lift("6H", (wanted + neighbour) / 2);
+        game.MovePointer(wanted, frames: 6);
+        game.PointerUp();
+        Assert.Equal(column, game.Column(3));
+    }
+
+    [Theory]
     [InlineData(-53, 73)]
     [InlineData(53, 73)]
     [InlineData(53, -73)]

@@ -24,7 +24,8 @@ public sealed record DealBook(IReadOnlyList<SolvedDeal> Friendly, IReadOnlyList<
             throw new InvalidDataException($"There are {entries.Count} deals, but {solutions.Length} solutions.");
         }
 
-        var deals = entries.Zip(solutions, (entry, line) => new SolvedDeal(Deck.Of(entry), [.. line.Split(' ').Select(Play.Parse)])).ToList();
+        var plays = solutions.Select(line => Array.ConvertAll(line.Split(' '), Play.Parse));
+        var deals = entries.Zip(plays, (entry, solution) => new SolvedDeal(Deck.Of(entry), solution)).ToList();
         return new DealBook(deals[..tables.cardInfos_unlock.Count], deals[tables.cardInfos_unlock.Count..]);
     }
 

@@ -1,9 +1,9 @@
 namespace Zestra.Workbench;
 
-/// <summary>The cards of a deal in the order of dealing: the columns, each from the bottom up, then the stock as it is drawn.</summary>
+/// <summary>A deal in the order of dealing: the columns, each from the bottom up, then the stock as it is drawn.</summary>
 public sealed class Deck(IReadOnlyList<Face> cards)
 {
-    public const int Columns = 7;
+    public const int Columns = CardRules.ColumnCount;
     public const int TableauSize = Columns * (Columns + 1) / 2;
 
     public IReadOnlyList<Face> Cards => cards;
@@ -17,13 +17,11 @@ public sealed class Deck(IReadOnlyList<Face> cards)
         return new Deck(cards);
     }
 
-    /// <summary>Reads an entry of a deal table, whose last row is stored backwards.</summary>
-    public static Deck Of(List<List<PokerCardInfo>> entry) =>
-        new([.. entry.SkipLast(1).SelectMany(row => row).Concat(Enumerable.Reverse(entry[^1])).Select(Face.Of)]);
+    public static Deck Of(List<List<PokerCardInfo>> entry) => new(CardRules.Flatten(entry).ConvertAll(Face.Of));
 
     public IEnumerable<Face> Column(int column) => cards.Skip(column * (column + 1) / 2).Take(column + 1);
 
-    /// <summary>The entry of a deal table: a row for each column and one for the stock.</summary>
+    /// <summary>The entry of a deal table: a row for each column and, back to front, one for the stock.</summary>
     public List<List<PokerCardInfo>> ToEntry()
     {
         var rows = Enumerable.Range(0, Columns).Select(Column).Append(Stock.Reverse());

@@ -1,6 +1,6 @@
 namespace Zestra.Workbench;
 
-/// <summary>One of the 52 cards, written as "AS" or "TH". Suits run in the board's order: spades, clubs, diamonds, hearts.</summary>
+/// <summary>One of the 52 cards, written as "AS" or "TH". The suits are, from 0: spades, clubs, diamonds, hearts.</summary>
 public readonly record struct Face(byte Index)
 {
     public const int Ranks = 13;
@@ -22,7 +22,7 @@ public readonly record struct Face(byte Index)
         ? new Face((byte)((suit * Ranks) + rank - 1))
         : throw new InvalidDataException($"No card has rank {rank} and suit {suit}.");
 
-    public static Face Of(PokerCardInfo card) => Of(card.number, card.flower == Suits ? 0 : card.flower);
+    public static Face Of(PokerCardInfo card) => Of(card.number, CardRules.MaterialOf(card.flower) - 1);
 
     public static Face Parse(string text) => Of(RankLetters.IndexOf(text[0]) + 1, SuitLetters.IndexOf(text[1]));
 

@@ -10,7 +10,7 @@ public sealed record SolvedDeal(Deck Deck, IReadOnlyList<Play> Plays)
         return Plays.All(position.TryPlay) && position.IsWon;
     }
 
-    /// <summary>The move counter at the win, with every card played by hand or with auto-completion as soon as it is offered.</summary>
+    /// <summary>The move counter at the win, playing to the end by hand or taking auto-completion when it is offered.</summary>
     public int CountedMoves(bool autoComplete)
     {
         var position = new Position(Deck);

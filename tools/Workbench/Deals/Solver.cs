@@ -49,7 +49,9 @@ public static class Solver
     private static int Estimate(Position position)
     {
         var cardsLeft = Face.DeckSize - position.CardsHome;
-        var work = (position.CardsFaceDown * FaceDownCost) + (position.Talon.Length * TalonCost) + (Blocking(position) * BlockingCost);
+        var work = (position.CardsFaceDown * FaceDownCost)
+            + (position.Talon.Length * TalonCost)
+            + (Blocking(position) * BlockingCost);
         return position.CountedMoves + cardsLeft + work;
     }
 

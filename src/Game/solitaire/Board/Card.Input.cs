@@ -57,6 +57,7 @@ public sealed partial class Card
         if (m_Isclicked)
         {
             Board.isTouchCardUp = true;
+            AimAtWhatIsTouched();
             m_Isclicked = isclicked_Bygroup = false;
             if (isLock)
             {
@@ -198,6 +199,18 @@ public sealed partial class Card
     {
         (newPos, newcol, targetBody, WhichKindOfAdd) = (position, column, body, kind);
         PreviousTag = kind is AddKind.FoundationByOverlap or AddKind.TableauByOverlap ? body.Node.Tag : Tag;
+    }
+
+    /// <summary>A pile that was only brushed on the way must not take the place of the one that the card is dropped on.</summary>
+    private void AimAtWhatIsTouched()
+    {
+        if (!mBody.IsTouching(targetBody))
+        {
+            foreach (var other in mBody.Touching)
+            {
+                OnTargetOverlap(other);
+            }
+        }
     }
 
     private void Take()

@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Solitaire;
 
 public sealed class ShippedDealTests
 {
@@ -33,7 +33,9 @@ public sealed class ShippedDealTests
         using var host = new HeadlessHost();
         var tables = GameDataSet.Instance;
         tables.Init();
-        Assert.Equal(Book.Friendly.Select(deal => $"{deal.Deck}"), tables.pokerDic_UnDead.Values.Select(entry => $"{Deck.Of(entry)}"));
-        Assert.Equal(Book.Hard.Select(deal => $"{deal.Deck}"), tables.pokerDic_Dead.Values.Select(entry => $"{Deck.Of(entry)}"));
+        Assert.Equal(Book.Friendly.Select(deal => deal.Deck.Cards), tables.pokerDic_UnDead.Values.Select(CardsOf));
+        Assert.Equal(Book.Hard.Select(deal => deal.Deck.Cards), tables.pokerDic_Dead.Values.Select(CardsOf));
+
+        static IReadOnlyList<Face> CardsOf(List<List<PokerCardInfo>> entry) => Deck.Of(entry).Cards;
     }
 }
