@@ -6,6 +6,8 @@ public sealed partial class Headless
     /// <summary>From a release until the board takes the next card.</summary>
     private const float ReleaseSeconds = 0.32f;
 
+    private double casualButtonRestsUntil;
+
     public CardController Board => CardController.Instance;
 
     /// <summary>Starts the game and deals a normal game.</summary>
@@ -21,7 +23,7 @@ public sealed partial class Headless
     public static void FixDeal(List<List<PokerCardInfo>> deal) =>
         GameDataSet.Instance.pokerDic_Dead = GameDataSet.Instance.pokerDic_UnDead = new() { [0] = deal };
 
-    /// <summary>Opens the normal game's window, and waits until the cards can be played.</summary>
+    /// <summary>Presses the menu's casual button, and waits until the cards can be played.</summary>
     /// <param name="deal">Without one, the game draws its own.</param>
     public void EnterNormalGame(List<List<PokerCardInfo>>? deal = null)
     {
@@ -30,7 +32,11 @@ public sealed partial class Headless
             FixDeal(deal);
         }
 
-        Finish(UIManager.Instance!.ShowWindow<UISolitareNormalViewModel>());
+        // A bound button ignores a second click within its guard time.
+        PassUntil(() => CanReach("Casual") && Clock.RealTime >= casualButtonRestsUntil);
+        Press("Casual");
+        casualButtonRestsUntil = Clock.RealTime + ButtonBinder.GuardSeconds;
+        PassUntil(() => UIManager.Instance.IsWindowShown<UISolitareNormalViewModel>());
         WaitForBoard();
     }
 

@@ -60,6 +60,7 @@ public sealed partial class Headless : HeadlessHost
             throw failure;
         }
 
+        PassUntil(() => Stage.Find<MainMenuBottomModel>() is not null);
         // The start-up sync would otherwise overwrite the balances in the middle of whatever comes next.
         PassUntil(() => !StandIns.OutsideWorld.IsAnswering);
         Step();

@@ -15,6 +15,8 @@ public static partial class Catalogue
         MessageBoxViews.Confirm(),
         MessageBoxViews.Notice(),
         MessageBoxViews.Tourist(),
+        HelpView.Build(),
+        StoreViews.Update(),
         BoxNoticeViews.OfflineReward(),
         ToastViews.Panel(),
     ];
@@ -31,6 +33,8 @@ public static partial class Catalogue
         new ToastController(),
         new ToastViewModel(),
         new TouristMessageBox(),
+        new UpdateMessageBox(),
+        new GameSettingViewModel(),
         new OffLineRewardMessageBox(),
         new SceneBackKey(),
         new ScreenManagerInitState(),

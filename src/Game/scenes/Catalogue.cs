@@ -21,6 +21,7 @@ public static partial class Catalogue
     private static void RegisterWindows()
     {
         Assets.RegisterTemplate(UIResourceDefine.uiRootTemplatePath, GameScene.InterfaceRoot);
+        RegisterMenuWindows();
         RegisterRewardWindows();
         Window<Panel_AdBreak>(AdBreakView.Build);
         Window<UISolitareNormalViewModel>(NormalGameView.Build);

@@ -7,7 +7,6 @@ internal static class RewardScreens
     public static void Boxes(Gallery gallery)
     {
         using var game = gallery.Prepared(Headless.Start());
-        Assets.Load<Template>(BoxRowView.Address)!.Instantiate(); //TEMP
         game.GiveBoxes(BoxType.SilverBox, BoxType.DiamondBox, BoxType.GoldenBox);
         LocalServerService.Instance.UnLockOneBox(0);
         game.SetBalance(CurrencyType.Key, 1);

@@ -10,5 +10,8 @@ public sealed class StoreSettings
     /// <summary>The game's id in the store, enciphered with <see cref="CipherKey"/>.</summary>
     public string EncipheredId { get; init; } = "";
 
+    /// <summary>Without an id there is no store page, and nothing offers the way to it.</summary>
+    public bool IsListed => EncipheredId.Length > 0;
+
     public string Title { get; init; } = "";
 }

@@ -31,6 +31,7 @@ public sealed class SceneLoadingTask : Component, ITask
     {
         async = SceneDirector.Load(sceneName, allowActivation: false);
         await async;
+        await UIManager.Instance.ShowWindow<MainMenuViewModel>(animate: false);
         StatisticManager.SendFireBaseStatisticLoadingTime(start: false);
         done = true;
     }

@@ -29,6 +29,7 @@ public sealed partial class DatabaseService
     private State? stateDoc;
     private Version? versionDoc;
     private Metadata? metadataDoc;
+    private bool isDeleted;
 
     static DatabaseService() => Statics.Track(typeof(DatabaseService));
 
@@ -105,6 +106,22 @@ public sealed partial class DatabaseService
         };
     }
 
+    /// <summary>
+    /// Deletes the player's folder with all that is in it. Nothing more is saved in this run: single documents without the rest
+    /// of their set would look like a damaged save to the next one.
+    /// </summary>
+    public void DeleteFolder()
+    {
+        lock (writing)
+        {
+            isDeleted = true;
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
     /// <summary>Returns once everything marked is written, or has failed one last time.</summary>
     public void Shutdown()
     {
@@ -136,7 +153,7 @@ public sealed partial class DatabaseService
         lock (writing)
         {
             // A store that refused its save, or never loaded it, must leave the files as they are.
-            if (metadataDoc is not { } counters)
+            if (isDeleted || metadataDoc is not { } counters)
             {
                 return;
             }

@@ -104,6 +104,8 @@ public sealed class FileLogOutput : ILogOutput
 
     private void WriteBatch()
     {
+        // The player's folder can be cleared while the game runs.
+        Directory.CreateDirectory(Path.GetDirectoryName(logPath)!);
         using var mLogWriter = new StreamWriter(logPath, append: true) { AutoFlush = true };
         foreach (var (time, data) in mWritingLogQueue)
         {

@@ -9,6 +9,7 @@ public static class NormalGameView
     {
         var header = Group("Header",
             TableView.LeaveButton().Docked(Anchor.Left, 24),
+            TableView.PauseButton().Docked(Anchor.Right, -24),
             Plate(Theme.GlassSurface, 512, 104, Row(0,
                 Readout("score", out var score),
                 Readout("time", out var time),

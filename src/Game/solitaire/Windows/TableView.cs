@@ -72,6 +72,9 @@ public static class TableView
 
     public static Node LeaveButton() => IconButton("home", nameof(Model.BackCommand));
 
+    /// <summary>It shows a gear and not the pause glyph, since the clock runs on under the popup.</summary>
+    public static Node PauseButton() => IconButton("settings", nameof(Model.SettingCommand)).Named("pause");
+
     /// <summary>A booster: its count and its free button while the player has one, and its video button otherwise.</summary>
     /// <param name="source">The binding name of whatever has the booster commands.</param>
     /// <param name="button">Makes the button from its text key, its picture and its press.</param>

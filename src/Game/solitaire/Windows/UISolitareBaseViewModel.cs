@@ -29,6 +29,8 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
 
     public RelayCommand AutoCompleteCommand { get; }
 
+    public RelayCommand SettingCommand { get; } = new(() => TaskAndSettingMessageBoxModel.Open(SettingType.Game));
+
     /// <summary>Leaves the game without recording any result.</summary>
     public RelayCommand BackCommand { get; }
 

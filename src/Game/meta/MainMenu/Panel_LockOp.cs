@@ -1,0 +1,47 @@
+namespace Zestra.Meta;
+
+/// <summary>
+/// Keeps every press from the menu while a game is being entered. Should an entry get stuck, a burst of quick clicks
+/// gets the player out.
+/// </summary>
+[UIResPath("Panel/Panel_LockOp")]
+public sealed class Panel_LockOp : BaseWindow
+{
+    private const double GraceSeconds = 1.5;
+    private const double BurstGapSeconds = 0.25;
+    private const int LongestIgnoredBurst = 3;
+
+    public static Node Build(Panel_LockOp window) => Kit.Window("Entry lock").With(new HitArea());
+
+    protected override void OnInitProperty(ref UIWindowProperty property)
+    {
+        property.windowType = UIWindowType.Top;
+        CloseOnRapidPresses().Forget();
+    }
+
+    // A task, and not the window's own frames, because the watch goes on while the window is hidden.
+    private async Task CloseOnRapidPresses()
+    {
+        await Wait.Seconds(GraceSeconds, Lifetime);
+        var presses = 0;
+        var lastPressTime = 0.0;
+        while (true)
+        {
+            await Wait.Frame(Lifetime);
+            if (Input.PointerWentDown)
+            {
+                presses++;
+                lastPressTime = Clock.RealTime;
+            }
+            else if (Clock.RealTime - lastPressTime >= BurstGapSeconds)
+            {
+                if (presses > LongestIgnoredBurst)
+                {
+                    Close();
+                }
+
+                presses = 0;
+            }
+        }
+    }
+}

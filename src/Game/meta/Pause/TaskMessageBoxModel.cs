@@ -1,0 +1,31 @@
+namespace Zestra.Meta;
+
+/// <summary>The popup's task tab: back to the running game, or out of it at the cost of the win streak.</summary>
+public sealed class TaskMessageBoxModel : BindableComponent
+{
+    public ICommand resumeCommand { get; } = new RelayCommand(ClosePopup);
+
+    public ICommand exitCommand { get; } = new RelayCommand(() => LeaveGame().Forget());
+
+    protected override void OnFirstFrame() => BindUtility.AddSource(this, nameof(TaskMessageBoxModel));
+
+    protected override void OnDestroy() => BindUtility.RemoveSource(this);
+
+    private static void ClosePopup() => UIManager.Instance.DestroyWindow<TaskAndSettingMessageBoxModel>();
+
+    private static async Task LeaveGame()
+    {
+        LocalServerService.Instance.ModifyWinStreak(0);
+        ClosePopup();
+        if (GlobalStaticVariable.curGameMode == GameMode.Battle)
+        {
+            LocalServerService.Instance.ModifyWinStreakBattle(0);
+        }
+        else
+        {
+            UIManager.Instance.DestroyWindow<UISolitareNormalViewModel>();
+        }
+
+        await GameLogic.Instance!.ShowInterAsync(AdsPlacementType.Inter_init);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Zestra.Workbench;
+
+/// <summary>The main menu and what opens from it.</summary>
+internal static class MenuScreens
+{
+    private const float SettleSeconds = 0.8f;
+
+    private const string EveryLink = """
+        {
+          "store": { "encipheredId": "6Y6Kr0ObpA9s+BhDvi1wgvp2j2ZxHyEl" },
+          "links": { "policySite": "https://example.com/", "supportMail": "help@example.com" },
+          "redeemPage": { "url": "https://example.com/redeem/" }
+        }
+        """;
+
+    [Screens]
+    public static void NewPlayer(Gallery gallery)
+    {
+        using var game = gallery.Prepared(Headless.Start());
+        game.Pass(SettleSeconds);
+        gallery.Take(game, "menu");
+
+        Show(gallery, game, "help", "help-rules");
+        Show(gallery, game, "help_boosters", "help-boosters");
+        Show(gallery, game, "play_battle", "help-battle");
+        Back(game);
+        Show(gallery, game, "Winner", "winner-new");
+        Back(game);
+        Show(gallery, game, "settings", "settings");
+        Show(gallery, game, "Language", "settings-language");
+    }
+
+    [Screens]
+    public static void InGame(Gallery gallery)
+    {
+        using var game = gallery.Prepared(Headless.StartNormalGame());
+        Show(gallery, game, "pause", "pause");
+        Show(gallery, game, "settings_title", "pause-settings");
+    }
+
+    [Screens]
+    public static void VeteranWithEveryLink(Gallery gallery)
+    {
+        using var game = gallery.Prepared(Headless.Start(EveryLink));
+        var server = LocalServerService.Instance;
+        server.AddFragmen(CurrencyType.Gold, 1_234_000);
+        server.AddFragmen(CurrencyType.Doller, 42.5);
+        server.ModifyRankScore(4800);
+        server.AddBattleStar(57);
+        server.ModifyWinStreak(5);
+        server.ModifyWinStreakBattle(2);
+        game.Finish(server.AddBoxAwardsData(BoxType.GoldenBox));
+        game.Pass(SettleSeconds);
+        gallery.Take(game, "menu-veteran");
+
+        Show(gallery, game, "Winner", "winner");
+        Show(gallery, game, "rate_us", "rate");
+        Show(gallery, game, "4", "rate-chosen");
+        game.Press("close");
+        game.Step();
+        Back(game);
+        Show(gallery, game, "settings", "settings-links");
+        Show(gallery, game, "update", "update");
+    }
+
+    private static void Show(Gallery gallery, Headless game, string button, string picture)
+    {
+        game.Press(button);
+        game.Pass(SettleSeconds);
+        gallery.Take(game, picture);
+    }
+
+    private static void Back(Headless game)
+    {
+        game.PressBack();
+        game.Pass(SettleSeconds);
+    }
+}
