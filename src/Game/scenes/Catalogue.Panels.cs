@@ -37,6 +37,7 @@ public static partial class Catalogue
         new GameSettingViewModel(),
         new OffLineRewardMessageBox(),
         new SceneBackKey(),
+        new DeveloperPanelKey(),
         new ScreenManagerInitState(),
     ];
 }

@@ -27,6 +27,12 @@ public static partial class Catalogue
         Window<UISolitareNormalViewModel>(NormalGameView.Build);
         Window<Panel_UISolitareTipsModel>(NoMovesView.Build);
         Window<NormalSettleMessageBoxModel>(NormalWinView.Build);
+        Window<Panel_Matching>(MatchingView.Build);
+        Window<Panel_NetworkNotGood>(NoNetworkView.Build);
+        Window<UISolitareBattleViewModel>(BattleView.Build);
+        Window<BattleEndMessageBoxModel>(BattleEndView.Build);
+        Window<BattleSettleMessageBoxModel>(BattleSettleView.Build);
+        Window<Panel_Test>(DeveloperView.Build);
     }
 
     private static void RegisterAssets()

@@ -24,6 +24,8 @@ public sealed class Earning
         LuckySeven,
         Experience,
         BattleStars,
+        RankScore,
+        SlotBox,
     }
 
     public static Earning Award(PlayerAwardsType award, float amount) => new() { kind = Kind.Award, award = award, amount = amount };
@@ -37,6 +39,12 @@ public sealed class Earning
     public static Earning Experience(int amount) => new() { kind = Kind.Experience, amount = amount };
 
     public static Earning BattleStars(int count) => new() { kind = Kind.BattleStars, amount = count };
+
+    /// <param name="points">Negative for a lost battle.</param>
+    public static Earning RankScore(int points) => new() { kind = Kind.RankScore, amount = points };
+
+    /// <summary>A box that goes into a free slot, to wait there.</summary>
+    public static Earning SlotBox(BoxType box) => new() { kind = Kind.SlotBox, box = box };
 
     internal void Pay()
     {
@@ -56,6 +64,14 @@ public sealed class Earning
                 break;
             case Kind.BattleStars:
                 LocalServerService.Instance.AddBattleStar((int)amount);
+                break;
+            case Kind.RankScore:
+                LocalServerService.Instance.ModifyRankScore((int)amount);
+                break;
+            case Kind.SlotBox:
+                StatisticManager.SendGAStatistic("box:get");
+                LocalServerService.Instance.AddBoxAwardsData(box).Forget();
+                StatisticManager.SendGAGetBox();
                 break;
         }
     }

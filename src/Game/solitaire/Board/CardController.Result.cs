@@ -42,9 +42,13 @@ public sealed partial class CardController
         Flycard();
         await Wait.Seconds(CelebrationSeconds, Lifetime);
 
-        LocalServerService.Instance.ModifyWinStreak(PlayerCharacter.Instance.WinStreak + 1);
-        if (GlobalStaticVariable.curGameMode == GameMode.Normal && !isShowingNormalSettleMessageBoxModel)
+        if (GlobalStaticVariable.curGameMode == GameMode.Battle)
         {
+            await ShowBattleResult(GameBattleResult.Win);
+        }
+        else if (!isShowingNormalSettleMessageBoxModel)
+        {
+            LocalServerService.Instance.ModifyWinStreak(PlayerCharacter.Instance.WinStreak + 1);
             isShowingNormalSettleMessageBoxModel = true;
             await UIManager.Instance!.ShowWindow<NormalSettleMessageBoxModel>();
         }
@@ -53,12 +57,50 @@ public sealed partial class CardController
         CountTime.Instance.isOver = true;
     }
 
+    /// <summary>A battle's countdown has ended: the higher live score wins, and a tie goes to the player.</summary>
+    public void CountTimeOver()
+    {
+        if (!checkShowWin)
+        {
+            var isBehind = ScoreController.Instance.Score.Value < AIController.Instance!.aiScore.Value;
+            StopBattle(isBehind ? GameBattleResult.Lose : GameBattleResult.Win);
+            EventManager.Instance?.TriggerEvent(new GameOverEvent());
+        }
+    }
+
+    /// <summary>The opponent has finished first.</summary>
+    public void Lose()
+    {
+        if (!checkShowWin)
+        {
+            StopBattle(GameBattleResult.Lose);
+        }
+    }
+
     /// <summary>Replaces the cards by the win animation.</summary>
     public void Flycard()
     {
         m_CardsContainer.SetActive(false);
         flyCards.Dress([.. Foundations.Select(foundation => foundation.FirstOrDefault()?.material ?? 1)]);
         flyCards.Node.SetActive(true);
+    }
+
+    private void StopBattle(GameBattleResult result)
+    {
+        checkShowWin = true;
+        CountTime.Instance.isOver = true;
+        BlockInput();
+        ShowBattleResult(result).Forget();
+    }
+
+    /// <summary>Counts a result in both win streaks, and announces it.</summary>
+    private async Task ShowBattleResult(GameBattleResult result)
+    {
+        var (player, isWin) = (PlayerCharacter.Instance, result == GameBattleResult.Win);
+        LocalServerService.Instance.ModifyWinStreak(isWin ? player.WinStreak + 1 : 0);
+        LocalServerService.Instance.ModifyWinStreakBattle(isWin ? player.WinStreakBattle + 1 : 0);
+        await UIManager.Instance.ShowWindow<BattleEndMessageBoxModel>(new UIWindowContextData(result.ToString()));
+        exitMask.SetActive(false);
     }
 
     private void BlockInput()

@@ -31,6 +31,9 @@ public sealed class CountTime : Component
     /// <summary>The seconds played beyond the whole minutes.</summary>
     public float second => countTimer.Elapsed % 60;
 
+    /// <summary>What is left of a countdown, rounded up.</summary>
+    public int SecondsLeft => Math.Max(0, (int)MathF.Ceiling(countTimer.RemainTime));
+
     /// <summary>Lets the clock go on from where it stopped.</summary>
     public void RestartTime() => isOver = false;
 
@@ -50,7 +53,12 @@ public sealed class CountTime : Component
 
         countTimer.Update();
         var countsDown = countTimeMode == CountTimeMode.CountDown;
-        Show(countsDown ? Math.Max(0, (int)MathF.Ceiling(countTimer.RemainTime)) : (int)countTimer.Elapsed);
+        if (countsDown && countTimer.IsEnd)
+        {
+            CardController.Instance.CountTimeOver();
+        }
+
+        Show(countsDown ? SecondsLeft : (int)countTimer.Elapsed);
     }
 
     private void Show(int seconds)

@@ -31,6 +31,7 @@ public sealed class ScoreController : Component
         if (maxScore.Value < m_Score.Value && maxScore.Value <= WinningScore)
         {
             maxScore.Value = m_Score.Value;
+            AIController.Instance?.OnPlayerAddScore();
         }
     }
 

@@ -163,24 +163,10 @@ public static class TableView
     /// <summary>The cards of the win animation, laid out as a heart around the good news.</summary>
     private static Node Celebration(Node[] foundations)
     {
-        var confetti = new ParticleStyle
-        {
-            Sprites = [Art.Get("effects/confetti")!],
-            Colors = [Theme.Gold, Theme.Danger, Theme.Sky, Theme.Cream, Theme.Main],
-            Rate = 24,
-            Duration = 3,
-            Area = new Vector2(Stage.Width, 0),
-            Life = (1.6f, 2),
-            Direction = (250, 290),
-            Speed = (200, 420),
-            Spin = (-240, 240),
-            Gravity = 240,
-        };
-
         return Group("Celebration", [.. HeartOutline().Select(point => CardShaped("cards/slot").At(point.X, point.Y))])
             .With(
                 Label("you_win", Lettering.Banner with { Size = 72 }, 400, 168).At(0, -40),
-                new Node("Confetti").At(Anchor.Top, 0, 0).With(new ParticleEmitter(confetti) { PlayOnEnable = true }))
+                Flourishes.Confetti())
             .With(new FlyCard { cardAtlas = Faces, tar1 = foundations[0], tar2 = foundations[1], tar3 = foundations[2], tar4 = foundations[3] })
             .Inactive();
     }

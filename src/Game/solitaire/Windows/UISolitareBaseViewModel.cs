@@ -72,6 +72,7 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
 
     private async Task OfferAutoComplete()
     {
+        AIController.Instance?.OnPlayerShowAutoComplete();
         await Wait.Seconds(OfferDelaySeconds, Lifetime);
         ShowAutoCompleteBT = !CardController.Instance.IsFinished;
         CountTime.Instance.isOver = true;

@@ -7,12 +7,16 @@ public static class WinStreaks
 
     private static readonly BoxType[] Boxes = [BoxType.WinningStreakBox_One, BoxType.WinningStreakBox_Two, BoxType.WinningStreakBox_Three];
 
+    /// <summary>The box that the streak's latest win has earned, if any.</summary>
+    public static BoxType? DueBox =>
+        PlayerCharacter.Instance.WinStreakStep == WinsForABox ? Boxes[PlayerCharacter.Instance.WinStreakLevel - 1] : null;
+
     /// <summary>To be called once for a win that the streak already counts.</summary>
     public static void OpenBoxIfDue()
     {
-        if (PlayerCharacter.Instance.WinStreakStep == WinsForABox)
+        if (DueBox is { } box)
         {
-            GameLogic.Instance!.ShowOpenBoxPanel(Boxes[PlayerCharacter.Instance.WinStreakLevel - 1]);
+            GameLogic.Instance!.ShowOpenBoxPanel(box);
         }
     }
 }

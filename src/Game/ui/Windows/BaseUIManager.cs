@@ -101,6 +101,9 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         {
             onWindowDestroyImmediate?.Invoke(window);
 
+            // The node lasts until the end of the frame, and its timers must not fire once more in that time.
+            window.Node.SetActive(false);
+
             // Out of its layer at once, so that a window shown in the same frame does not sort itself above this one.
             window.Node.SetParent(null);
             AddressUtil.ReleaseInstance(window.Node);
