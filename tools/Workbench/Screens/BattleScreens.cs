@@ -36,7 +36,7 @@ internal static class BattleScreens
         game.Pass(0.5f);
         gallery.Take(game, "battle-emoji-picker");
 
-        game.Press(game.Find("Emoji").Find("Grid")!.Children[2]);
+        game.Press("EmojiItemsList 2");
         game.Pass(0.5f);
         gallery.Take(game, "battle-emoji");
 

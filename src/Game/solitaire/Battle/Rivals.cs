@@ -36,6 +36,12 @@ public static class Rivals
     }
 
     /// <summary>A side's coloured ground.</summary>
-    public static BoxStyle Banner(Color tone, float radius = 28) =>
-        Theme.Plump(tone.Darker(0.12f), radius) with { Gloss = 0.1f, LipHeight = 6, Rim = tone.Lighter(0.45f), RimWidth = 3 };
+    public static BoxStyle Banner(Color tone, float radius = 28) => new(tone, tone.Darker(0.3f))
+    {
+        Radius = radius,
+        Rim = tone.Lighter(0.45f),
+        RimWidth = 3,
+        Lip = tone.Darker(0.55f),
+        LipHeight = 6,
+    };
 }

@@ -21,7 +21,7 @@ public static class BattleEndView
             AIController.Instance?.aiScore.Value ?? 0, nameof(model.RedPlayerAddScore));
 
         return Window("Battle end",
-            Picture("effects/rays", 640).At(0, 408).ShownWhen(result, GameBattleResult.Win),
+            Picture("effects/rays", 640).At(0, 408).With(new CanvasGroup { Alpha = 0.45f }).ShownWhen(result, GameBattleResult.Win),
             player.At(-CardOffset, CardRow).SlidingIn(-400),
             opponent.At(CardOffset, CardRow).SlidingIn(400),
             Picture("items/versus", 128).At(0, CardRow + 104).PoppingIn(0.2f),

@@ -21,9 +21,9 @@ public static class MatchingView
         var window = Window("Opponent search",
             Backdrop("battle/arena"),
             Ribbon("battle_title").At(Anchor.Top, 0, -112),
+            Found(model).Having(out model.matchSuccess),
             Contender(Rivals.Blue, outward: -1, Rivals.PlayerFace, ownLevel, Rivals.PlayerName),
             Contender(Rivals.Red, outward: 1, rollingFace, rollingLevel, "opponent"),
-            Found(model).Having(out model.matchSuccess),
             Picture("items/versus", 208).At(0, Middle).PoppingIn(0.25f),
             Group("Searching",
                 Countdown(model).At(0, StatusRow).HiddenWhen(nameof(model.IsCountDownFinish)),
@@ -55,7 +55,7 @@ public static class MatchingView
 
     private static Node Found(Model model) =>
         Group("Found",
-            Picture("effects/rays", 512).At(0, Middle),
+            Picture("effects/rays", 768).At(0, Middle),
             Flourishes.Sparkles().At(0, Middle),
             Label(BoundKey(nameof(model.MatchingBtnText)), Lettering.Banner with { Size = 88 }, 680).At(0, StatusRow + 32),
             Label("battle_rules", Lettering.Light, 600, 128).At(0, StatusRow - 112))
