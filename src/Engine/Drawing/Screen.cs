@@ -11,13 +11,21 @@ public static class Screen
     public static SKSizeI WindowSize { get; set; } = new(608, 1080);
 
     /// <summary>Pixels to a design unit.</summary>
-    public static float Scale => MathF.Min(WindowSize.Width / Stage.Width, WindowSize.Height / Stage.Height);
+    public static float Scale
+    {
+        get
+        {
+            // Where the window's shape differs from the stage's only by rounding, a cropped pixel looks better than a seam.
+            var (across, up) = (WindowSize.Width / Stage.Width, WindowSize.Height / Stage.Height);
+            return MathF.Abs(across - up) * Stage.Height < 2 ? MathF.Max(across, up) : MathF.Min(across, up);
+        }
+    }
 
     /// <summary>The width in pixels of the part of the window that shows the game.</summary>
-    public static int Width => (int)MathF.Round(Stage.Width * Scale);
+    public static int Width => Math.Min(WindowSize.Width, (int)MathF.Round(Stage.Width * Scale));
 
     /// <summary>The height in pixels of the part of the window that shows the game.</summary>
-    public static int Height => (int)MathF.Round(Stage.Height * Scale);
+    public static int Height => Math.Min(WindowSize.Height, (int)MathF.Round(Stage.Height * Scale));
 
     /// <summary>The colours, from the middle outwards, of what the stage leaves free.</summary>
     public static (Color Inner, Color Outer) Backdrop { get; set; } = (Color.Rgb(0x12352A), Color.Rgb(0x06140F));

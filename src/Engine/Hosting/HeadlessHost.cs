@@ -27,6 +27,9 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public string Clipboard { get; set; } = "";
 
+    /// <summary>What a frame consists of. Nothing is drawn unless this is replaced, as it is for a measurement.</summary>
+    public Action<GameLoop> RunFrame { get; set; } = static loop => loop.Step(FrameTime);
+
     public List<Uri> OpenedLinks { get; } = [];
 
     public IReadOnlyList<LogEntry> Logged
@@ -58,7 +61,7 @@ public partial class HeadlessHost : IHost, IDisposable
         for (var i = 0; i < frames; i++)
         {
             UtcNow += TimeSpan.FromSeconds(FrameTime);
-            Loop.Step(FrameTime);
+            RunFrame(Loop);
         }
     }
 

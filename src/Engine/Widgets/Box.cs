@@ -32,6 +32,7 @@ public sealed record BoxStyle(Color Top, Color Bottom)
 public class Box(BoxStyle style) : PaintedGraphic
 {
     private const float ShadowOpacity = 0.36f;
+    private const int GradientSteps = 128;
 
     public BoxStyle Style { get; set => Repaint(ref field, value); } = style;
 
@@ -71,10 +72,20 @@ public class Box(BoxStyle style) : PaintedGraphic
 
     private static void PaintShaded(SKCanvas canvas, SKRect area, float radius, Color top, Color bottom)
     {
-        using var gradient = top == bottom ? null : SKShader.CreateLinearGradient(
-            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var gradient = top == bottom || area.Height <= 0 ? null : Gradient(area, top, bottom);
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient, Color = gradient is null ? top.ToSkia() : SKColors.White };
         canvas.DrawRoundRect(area, radius, radius, paint);
+    }
+
+    /// <summary>Skia stretches a strip of pixels over an area many times faster than it works out a gradient for it.</summary>
+    private static SKShader Gradient(SKRect area, Color top, Color bottom)
+    {
+        using var ramp = SKShader.CreateLinearGradient(
+            default, new SKPoint(0, GradientSteps), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = ramp };
+        using var strip = Painter.Rasterize(new SKSizeI(1, GradientSteps), canvas => canvas.DrawPaint(paint));
+        var overArea = SKMatrix.CreateScaleTranslation(area.Width, area.Height / GradientSteps, area.Left, area.Top);
+        return strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, overArea);
     }
 
     private void PaintShadow(SKCanvas canvas, SKRect bounds, float radius)

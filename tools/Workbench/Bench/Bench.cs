@@ -26,7 +26,12 @@ internal sealed class Bench : IDisposable
     public static int Run(Arguments arguments)
     {
         using var bench = new Bench();
-        Marked.Run<FiguresAttribute, Bench>(bench, arguments);
+        foreach (var figures in Marked.With<FiguresAttribute, Bench>(arguments))
+        {
+            figures.Run(bench);
+        }
+
+        TimedGallery.MeasureAll(bench, arguments);
         return 0;
     }
 
@@ -35,34 +40,34 @@ internal sealed class Bench : IDisposable
     /// <summary>Where the card of some number lies in the picture that all frames are measured against.</summary>
     public static Vector2 CardPlace(int index) => new(108 * ((index % 7) - 3), 380 - (52 * (index / 7)));
 
-    /// <summary>Runs and draws one frame.</summary>
-    /// <returns>Whether anything was drawn.</returns>
-    public bool Frame(HeadlessHost host)
+    /// <summary>From now on draws the host's frames, and notes the milliseconds of each in which anything was drawn.</summary>
+    public List<double> Watch(HeadlessHost host)
     {
-        host.Step();
-        return !host.Loop.Draw(surface.Canvas).IsEmpty;
-    }
-
-    /// <summary>Reports the median and the 99th percentile of those frames that draw, as multiples of the plain picture.</summary>
-    /// <param name="before">Gets each frame's number before the frame runs.</param>
-    public void Measure(string name, HeadlessHost host, int frames, Action<int>? before = null) =>
-        Report(name, Time(host, frames, before));
-
-    /// <summary>The milliseconds of each frame that draws, for a figure that is gathered over several rounds.</summary>
-    public List<double> Time(HeadlessHost host, int frames, Action<int>? before = null)
-    {
-        var times = new List<double>(frames);
-        for (var i = 0; i < frames; i++)
+        var times = new List<double>();
+        host.Loop.Draw(surface.Canvas, everything: true);
+        host.RunFrame = loop =>
         {
-            before?.Invoke(i);
             var start = Stopwatch.GetTimestamp();
-            if (Frame(host))
+            loop.Step(HeadlessHost.FrameTime);
+            if (!loop.Draw(surface.Canvas).IsEmpty)
             {
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
+        };
+        return times;
+    }
+
+    /// <summary>Reports the median and the 99th percentile of the frames of an action, as multiples of the plain picture.</summary>
+    public void Measure(string name, HeadlessHost host, int frames, Action<int> beforeFrame)
+    {
+        var times = Watch(host);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            beforeFrame(frame);
+            host.Step();
         }
 
-        return times;
+        Report(name, times);
     }
 
     public void Report(string name, List<double> times)
@@ -74,15 +79,13 @@ internal sealed class Bench : IDisposable
     /// <summary>Reports what frames cost in which nothing should happen.</summary>
     public void MeasureRest(string name, HeadlessHost host, int frames = 600)
     {
-        Time(host, 10);
-        var (drawn, before) = (0, GC.GetAllocatedBytesForCurrentThread());
-        for (var i = 0; i < frames; i++)
-        {
-            drawn += Frame(host) ? 1 : 0;
-        }
-
+        var drawn = Watch(host);
+        host.Step(10);
+        drawn.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(frames);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Report($"{name}_frames_drawn", drawn);
+        Report($"{name}_frames_drawn", drawn.Count);
         Report($"{name}_bytes_allocated", allocated);
     }
 

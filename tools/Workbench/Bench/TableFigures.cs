@@ -7,13 +7,11 @@ internal static class TableFigures
     public static void Frames(Bench bench)
     {
         using var game = Headless.StartNormalGame(SampleDeals.LongestColumn);
-        bench.Frame(game);
-
-        var deals = new List<double>();
+        var deals = bench.Watch(game);
         for (var round = 0; round < 5; round++)
         {
             game.Board.ResetGame();
-            deals.AddRange(bench.Time(game, 130));
+            game.WaitForBoard();
         }
 
         bench.Report("deal", deals);

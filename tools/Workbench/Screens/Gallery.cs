@@ -5,7 +5,7 @@ namespace Zestra.Workbench;
 internal sealed class ScreensAttribute : Attribute;
 
 /// <summary>Writes a picture of every screen, and points out what a glance might miss: logged errors, and texts that overflow.</summary>
-internal sealed class Gallery(string folder, Language language)
+internal class Gallery(string folder, Language language)
 {
     private int faults;
 
@@ -13,19 +13,23 @@ internal sealed class Gallery(string folder, Language language)
     {
         var folder = Directory.CreateDirectory(arguments.Path ?? "screens").FullName;
         var gallery = new Gallery(folder, Enum.Parse<Language>(arguments.Text("--language") ?? nameof(Language.ENU)));
-        Marked.Run<ScreensAttribute, Gallery>(gallery, arguments);
+        foreach (var tour in Marked.With<ScreensAttribute, Gallery>(arguments))
+        {
+            tour.Run(gallery);
+        }
+
         return gallery.faults == 0 ? 0 : 1;
     }
 
     /// <summary>Sets a new host to the gallery's language.</summary>
-    public T Prepared<T>(T host)
+    public virtual T Prepared<T>(T host)
         where T : HeadlessHost
     {
         Localization.Instance.Language = language;
         return host;
     }
 
-    public void Take(HeadlessHost host, string name)
+    public virtual void Take(HeadlessHost host, string name)
     {
         host.Step();
         host.SavePicture(Path.Combine(folder, $"{name}.png"));

@@ -1,0 +1,37 @@
+namespace Zestra.Workbench;
+
+/// <summary>Walks through the screens without taking their pictures, and times the frames on the way.</summary>
+internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
+{
+    private const int Rounds = 5;
+
+    private readonly List<List<double>> times = [];
+
+    public static void MeasureAll(Bench bench, Arguments arguments)
+    {
+        foreach (var tour in Marked.With<ScreensAttribute, Gallery>(arguments))
+        {
+            // The first round is the compiler's.
+            tour.Run(new TimedGallery(bench));
+            var gallery = new TimedGallery(bench);
+            for (var round = 0; round < Rounds; round++)
+            {
+                tour.Run(gallery);
+            }
+
+            // A sheet that only stands still has no animation to report on.
+            if (gallery.times.SelectMany(frames => frames).ToList() is { Count: > 10 * Rounds } frames)
+            {
+                bench.Report(tour.Name, frames);
+            }
+        }
+    }
+
+    public override T Prepared<T>(T host)
+    {
+        times.Add(bench.Watch(base.Prepared(host)));
+        return host;
+    }
+
+    public override void Take(HeadlessHost host, string name) => host.Step();
+}
