@@ -5,6 +5,12 @@ namespace Zestra.Engine;
 /// <summary>What a <see cref="Graphic"/> draws with. It takes the node's own coordinates, with y upwards.</summary>
 public sealed class Painter : IDisposable
 {
+    /// <summary>
+    /// In design units. What is larger is a panel or a glow, off its own size only while it pops up; smoothing it would
+    /// take three times as long and not be seen.
+    /// </summary>
+    private const float LargeArea = 400 * 400;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -69,7 +75,8 @@ public sealed class Painter : IDisposable
         }
         else
         {
-            Downwards(rect).DrawImage(image, new SKRect(0, 0, rect.Width, rect.Height), Smooth, paint);
+            var sampling = image.Width * image.Height > LargeArea * Scale * Scale ? SKSamplingOptions.Default : Smooth;
+            Downwards(rect).DrawImage(image, new SKRect(0, 0, rect.Width, rect.Height), sampling, paint);
         }
 
         paint.ColorFilter = null;
