@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
+    private readonly Warp warp = new();
     private SKCanvas canvas = null!;
     private Matrix3x2 toPixels;
 
@@ -63,55 +64,56 @@ public sealed class Painter : IDisposable
         Local().DrawRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height), paint);
     }
 
-    /// <summary>Draws an image into a rectangle; one that fits pixel for pixel is copied at whole pixels.</summary>
+    /// <summary>Draws an image from <see cref="Rasterize"/> into a rectangle; one that fits is copied at whole pixels.</summary>
     public void DrawImage(SKImage image, Rect rect, Color color)
     {
-        using var filter = BeginImage(color);
         var box = rect.Transformed(toPixels);
-        if (IsUpright && MathF.Abs(box.Width - image.Width) <= 0.51f && MathF.Abs(box.Height - image.Height) <= 0.51f)
+        var fits = IsUpright && MathF.Abs(box.Width - image.Width) <= 0.51f && MathF.Abs(box.Height - image.Height) <= 0.51f;
+        var placement = fits
+            ? Matrix3x2.CreateTranslation(Vector2.Round(box.Min))
+            : new Matrix3x2(rect.Width / image.Width, 0, 0, -rect.Height / image.Height, rect.X, rect.Max.Y) * toPixels;
+
+        if (placement is not { M12: 0, M21: 0 } || color.WithAlpha(1) != Color.White)
         {
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(box.X), MathF.Round(box.Y), SKSamplingOptions.Default, paint);
-        }
-        else
-        {
-            var sampling = image.Width * image.Height > LargeArea * Scale * Scale ? SKSamplingOptions.Default : Smooth;
-            Downwards(rect).DrawImage(image, new SKRect(0, 0, rect.Width, rect.Height), sampling, paint);
+            warp.Draw(canvas, image, placement, color.WithAlpha(color.A * Alpha));
+            return;
         }
 
-        paint.ColorFilter = null;
+        var isLarge = image.Width * image.Height > LargeArea * Scale * Scale;
+        canvas.SetMatrix(ToSkia(placement));
+        canvas.DrawImage(image, 0, 0, fits || isLarge ? SKSamplingOptions.Default : Smooth, Faded(color));
     }
 
     /// <summary>Draws an image whose border keeps its size while its middle stretches.</summary>
     public void DrawSliced(SKImage image, Edges border, Rect rect, Color color)
     {
-        using var filter = BeginImage(color);
+        var shade = color.WithAlpha(1);
+        using var tint = shade == Color.White ? null : SKColorFilter.CreateBlendMode(shade.ToSkia(), SKBlendMode.Modulate);
+        Faded(color).ColorFilter = tint;
         var middle = SKRectI.Round(new SKRect(
             border.Left * Scale, border.Top * Scale, image.Width - (border.Right * Scale), image.Height - (border.Bottom * Scale)));
-        Downwards(rect).Scale(1 / Scale);
+        canvas.SetMatrix(ToSkia(new Matrix3x2(1 / Scale, 0, 0, -1 / Scale, rect.X, rect.Max.Y) * toPixels));
         canvas.DrawImageNinePatch(image, middle, new SKRect(0, 0, rect.Width * Scale, rect.Height * Scale), SKFilterMode.Linear, paint);
         paint.ColorFilter = null;
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        warp.Dispose();
+    }
 
     internal void Aim(SKCanvas target, Matrix3x2 localToPixels, float scale, float alpha) =>
         (canvas, toPixels, Scale, Alpha) = (target, localToPixels, scale, alpha);
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    private SKCanvas Downwards(Rect rect)
-    {
-        canvas.SetMatrix(ToSkia(new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toPixels));
-        return canvas;
-    }
-
-    private SKColorFilter? BeginImage(Color color)
+    private SKPaint Faded(Color color)
     {
         paint.IsAntialias = false;
         paint.Color = Color.White.WithAlpha(color.A * Alpha).ToSkia();
-        var shade = color.WithAlpha(1);
-        return shade == Color.White ? null : paint.ColorFilter = SKColorFilter.CreateBlendMode(shade.ToSkia(), SKBlendMode.Modulate);
+        return paint;
     }
 
     /// <summary>The space that a painter goes back to.</summary>

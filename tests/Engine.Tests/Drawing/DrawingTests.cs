@@ -80,6 +80,21 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(("ground", SKColors.Blue), InTheMiddle());
     }
 
+    [Fact]
+    public void A_turned_and_tinted_picture_lands_where_its_node_is()
+    {
+        var yellowAbove = new Sprite("half", new Vector2(2, 2), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Yellow };
+            canvas.DrawRect(0, 0, 2, 1, paint);
+        });
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Stage.Add(new Node().Sized(200, 200).Turned(90).With(new Image { Sprite = yellowAbove, Color = new Color(1, 0, 1) }));
+        Draw();
+
+        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Blue], [window.GetPixel(220, 540), window.GetPixel(230, 540), window.GetPixel(310, 540)]);
+    }
+
     private static Node Patch(string name, Color color) => new Node(name).Sized(100, 100).With(new Image { Color = color, CatchesPointer = true });
 
     private (string?, SKColor) InTheMiddle()
