@@ -1,0 +1,75 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests;
+
+public sealed class StartupStoryTests
+{
+    [Fact]
+    public void The_game_starts_through_the_splash_and_a_bar_that_only_grows()
+    {
+        using var game = Headless.Launch();
+        game.Pass(0.4f);
+        Assert.True(game.Shows("Emblem"));
+
+        game.PassUntil(() => SceneDirector.Current == StartScene.Name, limit: 0.2f);
+        var shown = new List<string>();
+        for (game.Step(); SceneDirector.Current == StartScene.Name; game.Step())
+        {
+            shown.Add(game.TextOf("Percent"));
+        }
+
+        Assert.Equal(GameScene.Name, SceneDirector.Current);
+        Assert.Equal(["20%", "90%"], shown.Distinct().TakeLast(2));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Only_the_sdk_backend_waits_for_a_splash_ad()
+    {
+        Assert.True(SecondsToStart(null) < 1.5);
+        Assert.True(SecondsToStart("""{ "ads": { "backend": "Sdk" } }""") > 3);
+
+        static double SecondsToStart(string? settings)
+        {
+            using var game = Headless.Start(settings);
+            return Clock.RealTime;
+        }
+    }
+
+    [Fact]
+    public void The_switches_and_the_language_outlast_a_restart()
+    {
+        using var game = Headless.Start();
+        GameAudioManager.Instance!.SoundSwitchCommand.Execute();
+        Localization.Instance.Language = Language.FRA;
+
+        game.Restart();
+
+        Assert.Equal((false, true), (GameAudioManager.Instance!.SoundSwitch, GameAudioManager.Instance.EffectSwitch));
+        Assert.True(GameAudioManager.Instance.loopBgm is { Mute: true, IsPlaying: true });
+        Assert.Equal("Annuler", Localization.Text("cancel"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_scene_change_passes_the_loading_screen_and_restores_the_kept_states_in_their_order()
+    {
+        using var game = Headless.Start();
+        UIManager.Instance.DestroyAllWindow();
+        ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.GameMenu);
+        var memento = ScreenManagerEx.Instance.GetStateMemento();
+        Clock.TimeScale = 0;
+
+        SceneLoaderManager.LoadScene(GameScene.Name);
+        game.PassUntil(() => SceneDirector.Current == LoaderScene.Name);
+        game.PassUntil(() => SceneDirector.Current == GameScene.Name);
+        ScreenManagerEx.Instance!.SetStateStackMemento(memento);
+
+        Assert.Equal(1, Clock.TimeScale);
+        Assert.Single(Stage.Roots, root => root.Name == UIManager.RootName);
+        Assert.Equal(ScreenPanelsContainer.GameMenu, ScreenManagerEx.Instance.GetPeekStateName());
+        ScreenManagerEx.Instance.PopState();
+        Assert.Equal(ScreenPanelsContainer.MainMenu, ScreenManagerEx.Instance.GetPeekStateName());
+        Assert.Empty(game.Errors);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Zestra.Tests;
+
+public sealed partial class LanguageTableTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public static TheoryData<Language> Languages => [.. Enum.GetValues<Language>()];
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_key_has_one_text_with_the_same_placeholders_as_in_English(Language language)
+    {
+        var keys = DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")!.Keys;
+        var (texts, english) = (Table(language), Table(Language.ENU));
+
+        Assert.NotEmpty(keys);
+        Assert.Distinct(keys.Select(row => row.key));
+        Assert.Equal(keys.Select(row => row.id).Order(), texts.Keys.Order());
+        Assert.Empty(keys.Where(row => string.IsNullOrWhiteSpace(texts[row.id])).Select(row => row.key));
+        Assert.Empty(keys.Where(row => PlaceholdersIn(texts[row.id]) != PlaceholdersIn(english[row.id])).Select(row => row.key));
+
+        // Throws for a brace without its partner.
+        Assert.All(texts.Values, text => CompositeFormat.Parse(text));
+    }
+
+    private static Dictionary<int, string> Table(Language language) =>
+        DataManager.Instance.Load<TranslationValueContainer>($"Client/Languages_{language}")!.Values
+            .ToDictionary(row => row.id, row => row.value);
+
+    private static string PlaceholdersIn(string text) =>
+        string.Concat(Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
+
+    [GeneratedRegex(@"\{[^}]*\}|</?\w+[^>]*>")]
+    private static partial Regex Placeholder();
+}
