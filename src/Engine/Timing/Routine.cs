@@ -34,7 +34,10 @@ public sealed class Routine
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on by itself. If it fails, that is logged.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not "async void": a test runner waits for those, and a wait that outlives its run never ends.
+    private static async Task LogFailure(Task task)
     {
         try
         {

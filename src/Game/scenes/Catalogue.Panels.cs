@@ -21,7 +21,9 @@ public static partial class Catalogue
         ToastViews.Panel(),
     ];
 
-    /// <summary>The managers and view-models that run for as long as the scene does, whether their panels are open or not.</summary>
+    /// <summary>
+    /// The managers and view-models that run for as long as the scene does, whether their panels are open or not.
+    /// </summary>
     public static Component[] Residents() =>
     [
         new EventManager(),

@@ -40,7 +40,9 @@ public static partial class Catalogue
         Assets.Register(SpriteTools.HeadAtlas, () => new SpriteAtlas("avatars"));
     }
 
-    /// <summary>Registers a window's view at the address that its class carries, with the window itself on its top node.</summary>
+    /// <summary>
+    /// Registers a window's view at the address that its class carries, with the window itself on its top node.
+    /// </summary>
     internal static void Window<TWindow>(Func<TWindow, Node> view)
         where TWindow : BaseWindow, new()
     {

@@ -2,7 +2,9 @@ using static Zestra.Scenes.Kit;
 
 namespace Zestra.Scenes;
 
-/// <summary>The scene that is played in: the windows and, over them, menus and message boxes, flying rewards and toasts.</summary>
+/// <summary>
+/// The scene that is played in: the windows and, over them, menus and message boxes, flying rewards and toasts.
+/// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -31,9 +33,11 @@ public static class GameScene
 
     /// <summary>What the window manager hangs its layers on. It outlasts the scene.</summary>
     public static Node InterfaceRoot() =>
-        Group(UIManager.RootName, Group("Canvas").With(new Canvas()), Group("SecondCanvas").With(new Canvas())).With(new UICamera());
+        Group(UIManager.RootName, Group("Canvas").With(new Canvas()), Group("SecondCanvas").With(new Canvas()))
+            .With(new UICamera());
 
-    private static Node Layer(string name, int order) => Group(name).With(new Canvas { SortingOrder = order, IsSortingScope = true });
+    private static Node Layer(string name, int order) =>
+        Group(name).With(new Canvas { SortingOrder = order, IsSortingScope = true });
 
     private static Node Panels()
     {
@@ -50,7 +54,8 @@ public static class GameScene
             ],
         };
 
-        return Layer("Panels", PanelOrder).With(screens.panels).With(screens).With(new MessageBoxManager { messageBoxList = boxes });
+        return Layer("Panels", PanelOrder).With(screens.panels).With(screens)
+            .With(new MessageBoxManager { messageBoxList = boxes });
     }
 
     private static Node Audio()

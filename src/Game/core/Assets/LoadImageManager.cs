@@ -65,8 +65,12 @@ public sealed class LoadImageManager : Component
     }
 
     /// <summary>The FNV-1a hash of the address, which unlike a string's own is the same in every run.</summary>
-    private static string FileNameOf(string url) =>
-        unchecked((int)url.Aggregate(2166136261, (hash, letter) => (hash ^ letter) * 16777619)).ToString(CultureInfo.InvariantCulture);
+    private static string FileNameOf(string url)
+    {
+        const uint basis = 2166136261;
+        const uint prime = 16777619;
+        return ((int)url.Aggregate(basis, (hash, letter) => (hash ^ letter) * prime)).ToString(CultureInfo.InvariantCulture);
+    }
 
     private async Task LoadCurrent(CancellationToken token)
     {

@@ -10,11 +10,13 @@ public static class SpriteTools
     static SpriteTools() => Statics.Track(typeof(SpriteTools));
 
     /// <summary>An opponent's avatar.</summary>
-    public static async Task<Sprite?> GetSprite(string? name) => string.IsNullOrEmpty(name) ? null : await LoadSprite(HeadAtlas, name);
+    public static async Task<Sprite?> GetSprite(string? name) =>
+        string.IsNullOrEmpty(name) ? null : await LoadSprite(HeadAtlas, name);
 
     public static async Task<Sprite?> LoadSprite(string atlasKey, string name)
     {
-        if (!m_AtlasDic.TryGetValue(atlasKey, out var atlas) && (atlas = await AddressUtil.LoadAssetAsync<SpriteAtlas>(atlasKey)) is not null)
+        var atlas = m_AtlasDic.GetValueOrDefault(atlasKey) ?? await Utils.LoadAssetByKey<SpriteAtlas>(atlasKey);
+        if (atlas is not null)
         {
             m_AtlasDic[atlasKey] = atlas;
         }

@@ -1,6 +1,8 @@
 namespace Tolvane;
 
-/// <summary>The last start-up step: loads the game scene in the background, lets it take the stage and opens the main menu.</summary>
+/// <summary>
+/// The last start-up step: loads the game scene in the background, lets it take the stage and opens the main menu.
+/// </summary>
 public sealed class SceneLoadingTask : Component, ITask
 {
     public bool enableDebug;

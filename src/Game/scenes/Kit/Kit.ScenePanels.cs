@@ -8,12 +8,18 @@ public static partial class Kit
     /// <summary>
     /// The top of one of the scene's own panels, a menu or a message box. It fades in and out, and a "Dialog" in it pops up.
     /// </summary>
-    /// <param name="exitCommand">The command that the back key runs; without one the key is ignored while the panel shows.</param>
+    /// <param name="exitCommand">What the back key runs; without one the key is ignored while the panel shows.</param>
     /// <param name="content">The command is looked up from here, so bind this, and not the panel, to a view-model.</param>
     public static Node ScenePanel(string name, string? exitCommand, Node content)
     {
         var panel = Window(name, content).With(new CanvasSortingGroup()).With(new CanvasGroup()).With(new DataContext());
-        var exit = new MenuPanelItem { supportPhysicExit = exitCommand is not null, exitCommandPath = exitCommand ?? "", contextPoint = content };
+        var exit = new MenuPanelItem
+        {
+            supportPhysicExit = exitCommand is not null,
+            exitCommandPath = exitCommand ?? "",
+            contextPoint = content,
+        };
+
         return panel.With(exit).With(PanelAnimator(panel));
     }
 
@@ -26,8 +32,10 @@ public static partial class Kit
         const string open = ScreenManagerEx.OpenParameter;
         var group = panel.Require<CanvasGroup>();
         var closed = new AnimationClip(ScreenManagerEx.ClosedState).Track(Curve.Constant(0), alpha => Fade(alpha, isOpen: false));
-        var opening = new AnimationClip("Opening").Track(Curve.Smooth((0, 0), (PanelClosingTime, 1)), alpha => Fade(alpha, isOpen: true));
-        var closing = new AnimationClip("Closing").Track(Curve.Smooth((0, 1), (PanelClosingTime, 0)), alpha => Fade(alpha, isOpen: false));
+        var opening = new AnimationClip("Opening")
+            .Track(Curve.Smooth((0, 0), (PanelClosingTime, 1)), alpha => Fade(alpha, isOpen: true));
+        var closing = new AnimationClip("Closing")
+            .Track(Curve.Smooth((0, 1), (PanelClosingTime, 0)), alpha => Fade(alpha, isOpen: false));
         if (panel.Find("Dialog") is { } dialog)
         {
             opening.Scale(dialog, new Curve(Ease.OutBack, (0, 0.8f), (PanelOpeningTime, 1)));

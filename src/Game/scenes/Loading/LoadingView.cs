@@ -11,7 +11,8 @@ public static class LoadingView
             Picture("menu/logo", 600, 300).At(Anchor.Top, 0, -270),
             Column(2 * Theme.Unit,
                 Label("loading", Lettering.On(Theme.Night, 36), 560),
-                BoundBar(progress, 560, 48).With(Label(Bound(percent, "{0}%"), Lettering.On(Theme.Night, 26), 160).Named("Percent")))
+                BoundBar(progress, 560, 48)
+                    .With(Label(Bound(percent, "{0}%"), Lettering.On(Theme.Night, 26), 160).Named("Percent")))
                 .At(Anchor.Bottom, 0, 240))
             .BoundTo(source);
 }

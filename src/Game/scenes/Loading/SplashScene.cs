@@ -18,8 +18,9 @@ public static class SplashScene
             .With(new CanvasGroup())
             .With(new CanvasGroupFadeIn { duration = Seconds / 3 });
 
+        ScreenManagerEx.ScreenState[] states = [new(Name), new(EmblemState, emblem)];
         yield return Backdrop("tables/emerald").With(emblem)
-            .With(new ScreenManagerEx { startState = Name, panels = [emblem], screenStates = [new(Name), new(EmblemState, emblem)] })
+            .With(new ScreenManagerEx { startState = Name, panels = [emblem], screenStates = states })
             .With(new SplashController { actions = [new() { stringValue = EmblemState, duration = Seconds }] });
     }
 }

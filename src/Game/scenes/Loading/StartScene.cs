@@ -12,7 +12,8 @@ public static class StartScene
         var steps = Steps().ToList();
         var notice = MessageBoxViews.Notice();
 
-        yield return LoadingView.Build(StartupController.BindingName, nameof(StartupController.Progress), nameof(StartupController.ProgressText));
+        yield return LoadingView.Build(
+            StartupController.BindingName, nameof(StartupController.Progress), nameof(StartupController.ProgressText));
         yield return Group("Panels", notice)
             .With(new ScreenManagerEx { startState = Name, panels = [notice], screenStates = [new(Name)] })
             .With(new MessageBoxManager { messageBoxList = [notice] });
@@ -34,5 +35,6 @@ public static class StartScene
         yield return Step(new SceneLoadingTask { sceneName = GameScene.Name }, weight: 1);
     }
 
-    private static StartupController.TaskConfig Step(Component task, float weight) => new(new Node(task.GetType().Name).With(task), weight);
+    private static StartupController.TaskConfig Step(Component task, float weight) =>
+        new(new Node(task.GetType().Name).With(task), weight);
 }

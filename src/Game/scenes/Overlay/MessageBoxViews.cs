@@ -44,7 +44,8 @@ public static class MessageBoxViews
                 Row(Theme.Unit, [.. SpinnerSuits.Select(Hopper)]).At(0, 24),
                 Label("loading", Lettering.Light, 288).At(0, -68))).With(new CanvasGroup()).Having(out CanvasGroup group);
 
-        var appear = new AnimationClip("Appear").Track(Curve.Linear((0, 0), (0.15f, 0), (0.35f, 1)), alpha => group.Alpha = alpha);
+        var appear = new AnimationClip("Appear")
+            .Track(Curve.Linear((0, 0), (0.15f, 0), (0.35f, 1)), alpha => group.Alpha = alpha);
         group.Alpha = 0;
         return Window(ScreenPanelsContainer.LoadingViewModelPanel, shown.With(new Animator(appear) { RealTime = true }))
             .With(new CanvasSortingGroup())
@@ -52,7 +53,10 @@ public static class MessageBoxViews
     }
 
     private static Node Message() =>
-        Column(0, Gap(Theme.Unit), Paragraph(Bound(nameof(MessageBoxViewModel.MessageText)), Lettering.Body with { Size = 32 }), Gap(2 * Theme.Unit));
+        Column(0,
+            Gap(Theme.Unit),
+            Paragraph(Bound(nameof(MessageBoxViewModel.MessageText)), Lettering.Body with { Size = 32 }),
+            Gap(2 * Theme.Unit));
 
     /// <summary>One of four aces that hop in turn.</summary>
     private static Node Hopper(string face, int place)

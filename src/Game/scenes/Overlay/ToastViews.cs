@@ -33,7 +33,8 @@ public static class ToastViews
 
     private static Node Toast(string textPath)
     {
-        var toast = Row(0, Word(Bound(textPath), Lettering.Light, 600).Having(out Text text)).Named("Toast").With(new Box(Surface));
+        var toast = Row(0, Word(Bound(textPath), Lettering.Light, 600).Having(out Text text)).Named("Toast")
+            .With(new Box(Surface));
         toast.Require<StackLayout>().Padding = new Edges(5 * Theme.Unit, 20);
         text.FitsHeight = true;
 

@@ -6,7 +6,9 @@ public class BaseUIEffect : Component
     public bool useRenderInfo;
     public RenderInfo renderInfo;
 
-    /// <summary>Whether the effect stops by itself: after its lifetime or, without one, when nothing in it moves any more.</summary>
+    /// <summary>
+    /// Whether the effect stops by itself: after its lifetime or, without one, when nothing in it moves any more.
+    /// </summary>
     public bool checkDisable;
 
     private float m_LifeTimeMax;

@@ -36,7 +36,7 @@ public sealed class ObjectPool : Component, IObjectPool
     public bool CheckTemplateInPool(Template template) => templateDictionary.ContainsKey(template);
 
     public void RegisterTemplate(Template template, int preloadNumber, bool willGrow, int poolCapacity) =>
-        Register(new TemplateConfig(template) { preloadNumber = preloadNumber, willGrow = willGrow, poolCapacity = poolCapacity });
+        Register(new(template) { preloadNumber = preloadNumber, willGrow = willGrow, poolCapacity = poolCapacity });
 
     public Node? GetFreeObject(Template template)
     {

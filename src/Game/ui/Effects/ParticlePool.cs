@@ -31,12 +31,21 @@ public sealed class ParticlePool : Component
         fx.LocalRotation = Quaternion.Identity;
     });
 
-    /// <summary>As <see cref="CreateFx(Template, Vector3, Quaternion)"/>, keeping every instance of a template that is new.</summary>
+    /// <summary>
+    /// As <see cref="CreateFx(Template, Vector3, Quaternion)"/>, keeping every instance of a template that is new.
+    /// </summary>
     public Node? CreateFxDynamic(Template template, Vector3 position, Quaternion rotation)
     {
         RegisterTemplate(template);
         return CreateFx(template, position, rotation);
     }
+
+    /// <summary>An effect at a place in the world, at the top of the stage.</summary>
+    public Node? CreateFxWithoutDynamicGroup(Template template, Vector3 position) =>
+        CreateFx(template, position, Quaternion.Identity);
+
+    /// <summary>An effect that shows off a skill, at the middle of a parent.</summary>
+    public Node? SkillPreviewCreateFx(Template template, Node parent) => CreateFx(template, parent);
 
     public void RecycleFx(Node fx) => fxPool.SetFreeObject(fx);
 

@@ -52,5 +52,6 @@ public sealed class ParticlePalyOnEnable : Component
 /// <summary>Keeps the effect on its node, with all its layers, running while the game is paused.</summary>
 public sealed class ParticleRealTimeEmiter : Component
 {
-    protected override void OnCreate() => Node.GetAllInChildren<ParticleEmitter>(includeInactive: true).ForEach(fx => fx.RealTime = true);
+    protected override void OnCreate() =>
+        Node.GetAllInChildren<ParticleEmitter>(includeInactive: true).ForEach(fx => fx.RealTime = true);
 }

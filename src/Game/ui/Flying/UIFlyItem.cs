@@ -76,8 +76,8 @@ public sealed class UIFlyItem : Component
 
     public void SetIcon(string? name)
     {
-        if (icon is not null
-            && ValueConverterProvider.Instance.GetValueConverter(valueConverterName).Convert(name, typeof(Sprite)) is Sprite sprite)
+        var converter = ValueConverterProvider.Instance.GetValueConverter(valueConverterName);
+        if (icon is not null && converter.Convert(name, typeof(Sprite)) is Sprite sprite)
         {
             icon.Sprite = sprite;
         }

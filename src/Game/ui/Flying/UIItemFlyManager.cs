@@ -68,7 +68,8 @@ public sealed class UIItemFlyManager : Component
 
     protected override void OnDisable() => instance = null;
 
-    private RewardTargetConfig? Find(TargetType type) => targets.FindLast(target => target.type == type && target.targetTransform.IsActive);
+    private RewardTargetConfig? Find(TargetType type) =>
+        targets.FindLast(target => target.type == type && target.targetTransform.IsActive);
 
     /// <summary>A landing place, and the effect that is played there.</summary>
     public sealed record RewardTargetConfig(TargetType type, Node targetTransform, ParticleEmitter? finishFX = null);

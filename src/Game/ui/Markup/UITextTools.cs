@@ -24,11 +24,11 @@ public static class UITextTools
     public static string AddColorSymbol(string text, Color color) => $"<color=#{EncodeColor32(color)}>{text}</color>";
 
     /// <summary>Applies colours and styles, the first innermost.</summary>
-    public static string AddSymbols(string text, params object[] symbols) => symbols.Aggregate(text, (inner, symbol) => symbol switch
+    public static string AddSymbols(string text, params object[] symbols) => symbols.Aggregate(text, (soFar, next) => next switch
     {
-        Color color => AddColorSymbol(inner, color),
-        TextStyle style => AddStyleSymbol(inner, style),
-        _ => inner,
+        Color color => AddColorSymbol(soFar, color),
+        TextStyle style => AddStyleSymbol(soFar, style),
+        _ => soFar,
     });
 
     public static string EncodeColor(Color color) => EncodeColor24(color);
@@ -59,7 +59,8 @@ public static class UITextTools
         private const string Digits = "0123456789ABCDEF";
 
         /// <summary>Anything but a digit counts as F.</summary>
-        public static int HexToDecimal(char digit) => Digits.IndexOf(char.ToUpperInvariant(digit)) is >= 0 and var value ? value : 15;
+        public static int HexToDecimal(char digit) =>
+            Digits.IndexOf(char.ToUpperInvariant(digit)) is >= 0 and var value ? value : 15;
 
         public static char DecimalToHexChar(int value) => Digits[Math.Clamp(value, 0, 15)];
 
@@ -71,6 +72,7 @@ public static class UITextTools
 
         public static int ColorToInt(Color color) => (int)BitOperations.RotateLeft((uint)color.ToSkia(), 8);
 
-        public static Color IntToColor(int rgba) => Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+        public static Color IntToColor(int rgba) =>
+            Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 }

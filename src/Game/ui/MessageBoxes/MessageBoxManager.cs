@@ -140,7 +140,8 @@ public sealed partial class MessageBoxManager : Component
     public bool CheckMessageBoxSupportPhysicExit(string name) =>
         Find(name) is { } item && ScreenManagerEx.Instance?.CheckPanelSupportPhysicExit(item.panel.Name) == true;
 
-    public bool TryDoPhysicExit(string name) => Find(name) is { } item && ScreenManagerEx.Instance?.TryDoPhysicExit(item.panel.Name) == true;
+    public bool TryDoPhysicExit(string name) =>
+        Find(name) is { } item && ScreenManagerEx.Instance?.TryDoPhysicExit(item.panel.Name) == true;
 
     public void RegisterStateEvent(string name, Action? open, Action? close)
     {

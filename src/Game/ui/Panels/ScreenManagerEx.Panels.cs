@@ -35,7 +35,8 @@ public sealed partial class ScreenManagerEx
 
     public bool IsPanelOpened(Node panel) => FindItem(panel) is { opened: true };
 
-    public bool CheckPanelSupportPhysicExit(string name) => FindPanel(name) is { } panel && panelItemDictionary[panel].SupportsExit;
+    public bool CheckPanelSupportPhysicExit(string name) =>
+        FindPanel(name) is { } panel && panelItemDictionary[panel].SupportsExit;
 
     /// <summary>Runs a panel's exit command.</summary>
     /// <returns>Whether the panel has a menu item to run it.</returns>

@@ -1,6 +1,8 @@
 namespace Game.UI;
 
-/// <summary>Switches a scene's fixed panels in named groups, the screen states, and keeps a stack of them for going back.</summary>
+/// <summary>
+/// Switches a scene's fixed panels in named groups, the screen states, and keeps a stack of them for going back.
+/// </summary>
 public sealed partial class ScreenManagerEx : Component
 {
     public string startState = "";

@@ -108,7 +108,8 @@ public static class UITools
         isNew = mask is null;
         if (mask is null)
         {
-            mask = new Node(BgMaskName).With(new Image { Color = Color.Black.WithAlpha(isTransparent ? 0 : alpha), CatchesPointer = true });
+            var color = Color.Black.WithAlpha(isTransparent ? 0 : alpha);
+            mask = new Node(BgMaskName).With(new Image { Color = color, CatchesPointer = true });
             AddChildToTarget(GetPanelDepthMaxMin(target, isMax: false, includeInactive: true) ?? target, mask);
             mask.SetAsFirstSibling();
             FillInCanvas(mask);

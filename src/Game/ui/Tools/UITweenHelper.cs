@@ -11,7 +11,8 @@ public static class UITweenHelper
 
     private static readonly Vector3 Overshoot = new(0.1f, 0.1f, 0);
 
-    public static void PopupOpen(Node bg, Action? onComplete) => PopupOpen(bg, null, UIWindowProperty.DefaultMaskAlpha, onComplete);
+    public static void PopupOpen(Node bg, Action? onComplete) =>
+        PopupOpen(bg, null, UIWindowProperty.DefaultMaskAlpha, onComplete);
 
     /// <summary>Swells from seven tenths while it fades in.</summary>
     public static void PopupOpen(Node bg, Image? bgMask, float bgMaskAlpha, Action? onComplete)

@@ -1,6 +1,8 @@
 namespace Game.UI.Core;
 
-/// <summary>The tables of windows and the rules by which they are created, shown, hidden and destroyed, one for each class.</summary>
+/// <summary>
+/// The tables of windows and the rules by which they are created, shown, hidden and destroyed, one for each class.
+/// </summary>
 public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
     where TManager : BaseUIManager<TManager>, new()
 {

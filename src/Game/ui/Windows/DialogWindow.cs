@@ -12,7 +12,8 @@ public abstract class DialogWindow : BindableBaseWindow, IWindowAnimation
     public virtual void EnterAnimation(UIWindowContextData? showData, Action onComplete) =>
         UITweenHelper.PopupOpen(bg, BgMask, WindowProperty.bgMaskAlpha, onComplete);
 
-    public virtual void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => UITweenHelper.PopupClose(bg, BgMask, onComplete);
+    public virtual void ExitAnimation(UIWindowContextData? hideData, Action onComplete) =>
+        UITweenHelper.PopupClose(bg, BgMask, onComplete);
 
     protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);

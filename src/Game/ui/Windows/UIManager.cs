@@ -1,6 +1,8 @@
 namespace Game.UI;
 
-/// <summary>The window manager. It keeps the interface root and one node for each layer, and names windows by their class.</summary>
+/// <summary>
+/// The window manager. It keeps the interface root and one node for each layer, and names windows by their class.
+/// </summary>
 public sealed class UIManager : BaseUIManager<UIManager>
 {
     public const string RootName = "UI_Root";
@@ -125,7 +127,8 @@ public sealed class UIManager : BaseUIManager<UIManager>
 
         root ??= (await AddressUtil.InstantiateAsync(UIResourceDefine.uiRootTemplatePath)).Named(RootName);
         var canvases = root.Children.Select(child => child.Get<Canvas>()).OfType<Canvas>().ToList();
-        m_uiRootCanvas = canvases.FirstOrDefault() ?? throw new InvalidOperationException("UIManager : Can not find Canvas Root!");
+        m_uiRootCanvas = canvases.FirstOrDefault()
+            ?? throw new InvalidOperationException("UIManager : Can not find Canvas Root!");
         SecondCanvas = canvases.ElementAtOrDefault(1);
         if (SecondCanvas is null)
         {

@@ -15,7 +15,8 @@ public sealed class UIResourceManager : AutoSingleton<UIResourceManager>
             return null;
         }
 
-        if (!m_AssetsDic.TryGetValue(address, out var asset) && (asset = Assets.Load<T>(Path.ChangeExtension(address, null))) is not null)
+        var asset = m_AssetsDic.GetValueOrDefault(address) ?? Assets.Load<T>(Path.ChangeExtension(address, null));
+        if (asset is not null)
         {
             m_AssetsDic[address] = asset;
         }

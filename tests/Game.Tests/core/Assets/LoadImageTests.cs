@@ -66,5 +66,6 @@ public sealed class LoadImageTests : IDisposable
         Assert.Equal(new Vector2(64), item.imageIcon.Sprite!.Size);
     }
 
-    private static LoadImageItem Show(string url) => Stage.Add(new Node().With(new Image())).Add(new LoadImageItem { ImageUrl = url });
+    private static LoadImageItem Show(string url) =>
+        Stage.Add(new Node().With(new Image())).Add(new LoadImageItem { ImageUrl = url });
 }

@@ -43,13 +43,15 @@ public sealed class StartupControllerTests : IDisposable
             actions = [new() { menuStateName = "One", duration = 1 }, new() { menuStateName = "Two", duration = 2 }],
         };
         Stage.Add(new Node().With(screens).With(owner));
-        var startup = Run([.. Enumerable.Range(0, 3).Select(_ => new StartupController.TaskConfig(new Node().With(new ChangeMenuTask { owner = owner })))]);
+        var startup = Run(new(Worker()), new(Worker()), new(Worker()));
 
         host.Pass(0.9f);
         Assert.Equal("One", screens.GetPeekStateName());
 
         host.Pass(0.2f);
         Assert.Equal(("Two", true), (screens.GetPeekStateName(), startup.IsDone));
+
+        Node Worker() => new Node().With(new ChangeMenuTask { owner = owner });
     }
 
     private static StartupController Run(params List<StartupController.TaskConfig> steps) =>

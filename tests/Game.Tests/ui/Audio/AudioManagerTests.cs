@@ -11,11 +11,13 @@ public sealed class AudioManagerTests : IDisposable
         audio = new GameAudioManager { loopBgm = node.Children[0].Get<AudioSource>() };
         Stage.Add(node.With(audio));
 
-        static Node Sound(string name) => new Node(name).With(new AudioSource { Clip = new AudioClip(name, new short[Mixer.SampleRate]) });
+        static Node Sound(string name) =>
+            new Node(name).With(new AudioSource { Clip = new AudioClip(name, new short[Mixer.SampleRate]) });
     }
 
-    private string Heard =>
-        string.Join(' ', Stage.FindAll<AudioSource>().Where(source => source is { IsPlaying: true, Mute: false }).Select(source => source.Node.Name));
+    private string Heard => string.Join(' ', Stage.FindAll<AudioSource>()
+        .Where(source => source is { IsPlaying: true, Mute: false })
+        .Select(source => source.Node.Name));
 
     public void Dispose() => host.Dispose();
 

@@ -42,7 +42,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_delayed_effect_starts_from_a_hidden_node_and_a_smooth_stop_hides_it_later()
     {
-        var node = Stage.Add(Sparks().With(new ParticleSmoothStop { enableDelay = true, delayTime = 0.2f, scheduleTime = 0.3f }).Inactive());
+        var node = Stage.Add(Sparks()
+            .With(new ParticleSmoothStop { enableDelay = true, delayTime = 0.2f, scheduleTime = 0.3f }).Inactive());
         var fx = node.Require<ParticleEmitter>();
         ParticlePlayer.PlaySmoothFx(fx);
         host.Pass(0.3f);
@@ -71,7 +72,8 @@ public sealed class EffectTests : IDisposable
     {
         var effect = Layer(3).With(new UIEffectRenderOrder());
         var relative = Layer(2).With(new SortingGroupModifier { value = 5 });
-        var absolute = Layer(9).With(new SortingGroupModifier { value = 5, modifyType = SortingGroupModifier.ModifyType.Override });
+        var absolute = Layer(9)
+            .With(new SortingGroupModifier { value = 5, modifyType = SortingGroupModifier.ModifyType.Override });
         var root = Layer(5).With(effect, relative, absolute).With(new CanvasSortingGroup());
 
         UITools.SetTargetMinPanelDepth(root, 300);
@@ -84,5 +86,6 @@ public sealed class EffectTests : IDisposable
         IEnumerable<int> Orders() => root.GetAllInChildren<Canvas>().Select(canvas => canvas.SortingOrder);
     }
 
-    private static Node Sparks() => new Node("Sparks").With(new ParticleEmitter(new ParticleStyle { Burst = 5, Duration = 0.1f }));
+    private static Node Sparks() =>
+        new Node("Sparks").With(new ParticleEmitter(new ParticleStyle { Burst = 5, Duration = 0.1f }));
 }

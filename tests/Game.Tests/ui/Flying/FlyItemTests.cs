@@ -18,7 +18,8 @@ public sealed class FlyItemTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             var item = Stage.Add(new Node()).Add(new UIFlyItem { holdTime = 0.3f, delayTime = 0.2f * i, duration = 0.5f });
-            item.StartFlyingFromUI2UI(Vector3.Zero, Target, () => landings.Add((Clock.RealTime, item.Node.Position)), prepare: true);
+            item.StartFlyingFromUI2UI(
+                Vector3.Zero, Target, () => landings.Add((Clock.RealTime, item.Node.Position)), prepare: true);
         }
 
         host.Pass(2);

@@ -35,7 +35,8 @@ public sealed class LocalizationTests
     public void Labels_and_numbers_follow_a_change_of_language_and_an_unknown_key_changes_nothing()
     {
         using var host = new HeadlessHost();
-        var price = new Words("Price", node => node.Add(new CultureTextBinder { textSourcePath = nameof(Price), textFormatString = "{0:N1}" }));
+        var price = new Words("Price", node =>
+            node.Add(new CultureTextBinder { textSourcePath = nameof(Price), textFormatString = "{0:N1}" }));
         Stage.Add(Column(0, Paragraph("cancel"), Paragraph(price), Paragraph("no such key")).Showing(this));
         host.Step();
         Assert.Equal(["Cancel", "1,234.5", ""], host.Texts);
@@ -67,7 +68,8 @@ public sealed class LocalizationTests
     public void Stepping_through_the_languages_wraps_round(int step, Language expected)
     {
         using var host = new HeadlessHost();
-        var controller = Stage.Add(new Node()).Add(new LanguageController { languages = [Language.ENU, Language.DEU, Language.JPN] });
+        var controller = Stage.Add(new Node())
+            .Add(new LanguageController { languages = [Language.ENU, Language.DEU, Language.JPN] });
 
         Assert.Equal(expected, controller.GetNextLanguage(step));
     }

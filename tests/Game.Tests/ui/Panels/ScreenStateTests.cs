@@ -47,7 +47,8 @@ public sealed class ScreenStateTests : IDisposable
         host.Pass(0.5f);
 
         Assert.Equal(stack, string.Join(' ', screens.GetStateMemento().stateList));
-        Assert.Equal(stack.Split(' ').Skip(1).TakeLast(1), screens.panels.Where(panel => panel.IsActive).Select(panel => panel.Name));
+        Assert.Equal(
+            stack.Split(' ').Skip(1).TakeLast(1), screens.panels.Where(panel => panel.IsActive).Select(panel => panel.Name));
     }
 
     [Fact]

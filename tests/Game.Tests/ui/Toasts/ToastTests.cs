@@ -12,7 +12,7 @@ public sealed class ToastTests : OverlayTest
         ToastController.Instance.Show("two");
         Host.Pass(0.9f);
         Assert.Equal(["one", "two"], Host.Texts);
-        Assert.Null(Input.NodeAt(Host.Find("Toast").StageRect.Center));
+        Assert.Null(Input.NodeAt(Host.Find("ItemText").StageRect.Center));
 
         Host.Pass(0.2f);
         Assert.Equal(["two"], Host.Texts);
