@@ -17,7 +17,12 @@ public sealed partial class Headless
     public void SetBalance(CurrencyType currency, double amount)
     {
         var player = PlayerCharacter.Instance;
-        var held = currency switch { CurrencyType.Gold => player.Gold, CurrencyType.Key => player.KeyCount, _ => player.DollerNum };
+        var held = currency switch
+        {
+            CurrencyType.Gold => player.Gold,
+            CurrencyType.Key => player.KeyCount,
+            _ => player.DollerNum,
+        };
         LocalServerService.Instance.SpendFragment(currency, held);
         LocalServerService.Instance.AddFragmen(currency, amount);
         Step();

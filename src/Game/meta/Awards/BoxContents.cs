@@ -16,13 +16,14 @@ public static class BoxContents
     public static List<OpenBoxData> Draw(Tolvane.Korrin.Box box, int column, Random random)
     {
         var first = DollarRow(box, box.dollarStepMax.ItemOr(column, 0), random);
-        var booster = (EquipmentType)random.Next(Enum.GetValues<EquipmentType>().Length);
+        var equipment = (EquipmentType)random.Next(Enum.GetValues<EquipmentType>().Length);
+        var booster = equipment == EquipmentType.Magic ? OpenBoxAwardsType.Magic : OpenBoxAwardsType.Shuffle;
         return
         [
             first,
             Gold(box.coin),
             Gold(box.lottoCount * GoldPerLotto),
-            new(booster == EquipmentType.Magic ? OpenBoxAwardsType.Magic : OpenBoxAwardsType.Shuffle, Math.Max(1, box.equipmentCount)),
+            new(booster, Math.Max(1, box.equipmentCount)),
             Gold(Math.Max(1, box.itemCount) * GoldPerItem),
             Gold(random.Next(LeastLooseGold, MostLooseGold + 1)),
         ];
@@ -32,7 +33,8 @@ public static class BoxContents
     public static List<Earning> EarningsOf(IEnumerable<OpenBoxData> rows)
     {
         PlayerAwardsType[] summed = [PlayerAwardsType.Coin, PlayerAwardsType.Dollor];
-        var awards = rows.Select(row => (Type: Enum.Parse<PlayerAwardsType>($"{row.awardsType}", ignoreCase: true), row.num)).ToList();
+        var awards = rows.Select(row => (Type: Enum.Parse<PlayerAwardsType>($"{row.awardsType}", ignoreCase: true), row.num))
+            .ToList();
         var sums = summed.Select(type => (Type: type, num: awards.Where(award => award.Type == type).Sum(award => award.num)));
         return
         [

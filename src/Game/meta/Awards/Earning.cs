@@ -28,7 +28,8 @@ public sealed class Earning
         SlotBox,
     }
 
-    public static Earning Award(PlayerAwardsType award, float amount) => new() { kind = Kind.Award, award = award, amount = amount };
+    public static Earning Award(PlayerAwardsType award, float amount) =>
+        new() { kind = Kind.Award, award = award, amount = amount };
 
     /// <summary>A box that opens as it is granted, without waiting in a slot.</summary>
     public static Earning Box(BoxType box) => new() { kind = Kind.Box, box = box };

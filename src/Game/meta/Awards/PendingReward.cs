@@ -19,7 +19,7 @@ public sealed class PendingReward
         return reward;
     }
 
-    /// <summary>Grants what an earlier run still owed. It may open a box or raise the level, so the main menu must be up.</summary>
+    /// <summary>Grants what an earlier run still owed. It may raise the level, so the main menu must be up.</summary>
     /// <returns>Whether there was anything.</returns>
     public static bool GrantLeftovers() => new PendingReward(LocalServerService.Instance.LeftoverEarnings).Grant();
 

@@ -8,8 +8,8 @@ public sealed record BoxConfig(IReadOnlyList<BoxConfigItem> boxConfigs)
 {
     public const string Address = "_cfg/BoxConfig";
 
-    public static BoxConfig Packaged() => new(
-        [.. Enum.GetValues<BoxType>().Select(type => new BoxConfigItem(Art.Get($"boxes/{type}_closed"), Art.Get($"boxes/{type}_open")))]);
+    public static BoxConfig Packaged() => new(Array.ConvertAll(
+        Enum.GetValues<BoxType>(), type => new BoxConfigItem(Art.Get($"boxes/{type}_closed"), Art.Get($"boxes/{type}_open"))));
 
     /// <summary>The art of one kind, or null if it is missing. The asset is held for as long as its user lives.</summary>
     public static async Task<BoxConfigItem?> LoadFor(Component user, BoxType type)

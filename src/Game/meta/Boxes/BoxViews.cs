@@ -37,5 +37,5 @@ public static class BoxViews
 
     /// <summary>The pictures of what a box can hold, in the order of <see cref="OpenBoxAwardsType"/>.</summary>
     public static Sprite?[] AwardIcons() =>
-        [Art.Get("items/coins"), Art.Get("items/dollar"), Art.Get("items/ticket"), Art.Get("items/magic"), Art.Get("items/shuffle")];
+        Array.ConvertAll(["coins", "dollar", "ticket", "magic", "shuffle"], name => Art.Get($"items/{name}"));
 }

@@ -46,9 +46,11 @@ public sealed class LevelUpMessageBoxModel : DialogWindow
 
     private int? NextExp => GameDataSet.Instance.levelsDic.GetValueOrDefault(player.Levels)?.nextExp;
 
-    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.PopupOpen2(bg, onComplete);
+    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) =>
+        UITweenHelper.PopupOpen2(bg, onComplete);
 
-    public override void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => UITweenHelper.PopupClose2(bg, BgMask, onComplete);
+    public override void ExitAnimation(UIWindowContextData? hideData, Action onComplete) =>
+        UITweenHelper.PopupClose2(bg, BgMask, onComplete);
 
     public void OnClickContinue()
     {
@@ -65,7 +67,8 @@ public sealed class LevelUpMessageBoxModel : DialogWindow
         property.windowType = UIWindowType.Popup5;
     }
 
-    protected override void OnBeforeShow(UIWindowContextData? showData) => reward = PendingReward.Promise(this, Earning.Box(BoxType.LevelBox));
+    protected override void OnBeforeShow(UIWindowContextData? showData) =>
+        reward = PendingReward.Promise(this, Earning.Box(BoxType.LevelBox));
 
     protected override void OnStart()
     {

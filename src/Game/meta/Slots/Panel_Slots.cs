@@ -134,7 +134,8 @@ public sealed class Panel_Slots : BindableBaseWindow
     private async Task StartSlots()
     {
         (isSpining, Status) = (true, SpinningStatus);
-        var result = Rules.RandomChooseSlotsAwards(Utils.FindAvaliableThresholdPower(), PlayerCharacter.Instance.CurrencyMessageData);
+        var column = Utils.FindAvaliableThresholdPower();
+        var result = Rules.RandomChooseSlotsAwards(column, PlayerCharacter.Instance.CurrencyMessageData);
         var reward = SlotRules.PrizeOf(result) is { } prize ? PendingReward.Promise(this, prize) : null;
         var rolling = RollTo(Rules.Targets(result, random));
         await Wait.Until(() => rolling.IsCompleted || IsDestroyed);

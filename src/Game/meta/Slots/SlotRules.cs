@@ -13,6 +13,7 @@ public sealed class SlotRules(IReadOnlyList<SlotItem> rows)
 
     /// <summary>A player who holds so many gift cards of a kind wins no more of it.</summary>
     private const int GiftCardLimit = 9;
+    private const float MissDecoy = 2000;
 
     public IReadOnlyList<SlotItem> Rows => rows;
 
@@ -23,7 +24,8 @@ public sealed class SlotRules(IReadOnlyList<SlotItem> rows)
     }
 
     /// <summary>What a row looks like on a reel. A miss is dressed as a pile of gold.</summary>
-    public static (SlotType Symbol, float Amount) FaceOf(SlotItem row) => row.slotType == SlotType.Miss ? (SlotType.Coin, 2000) : (row.slotType, row.num);
+    public static (SlotType Symbol, float Amount) FaceOf(SlotItem row) =>
+        row.slotType == SlotType.Miss ? (SlotType.Coin, MissDecoy) : (row.slotType, row.num);
 
     public static bool IsGiftCard(SlotType type) => type is SlotType.Amazon_1 or SlotType.Amazon_03 or SlotType.Amazon_01;
 
@@ -45,9 +47,10 @@ public sealed class SlotRules(IReadOnlyList<SlotItem> rows)
     /// <summary>Draws a row by its weight in a column. Null, which is a miss, if no row has any.</summary>
     public SlotItem? RandomChooseSlotsAwards(int column, CurrencyMessage held)
     {
-        List<PowerClass> powerList =
-            [.. rows.Select((row, index) => new PowerClass(index, Held(row.slotType) >= GiftCardLimit ? 0 : row.weightList.ItemOr(column, 0)))];
+        var powerList = rows.Select((row, index) => new PowerClass(index, Weight(row))).ToList();
         return powerList.GetRandomCfgWeight(candidate => candidate.power) is { } picked ? rows[picked.index] : null;
+
+        float Weight(SlotItem row) => Held(row.slotType) >= GiftCardLimit ? 0 : row.weightList.ItemOr(column, 0);
 
         long Held(SlotType type) => type switch
         {

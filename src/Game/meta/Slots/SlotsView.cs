@@ -16,6 +16,9 @@ public static class SlotsView
     /// <summary>From the middle of the cabinet's art to the middle of its window.</summary>
     private const float WindowOffset = -32;
 
+    private static readonly BoxStyle Medallion =
+        new(Theme.Second, Theme.Night) { Radius = Theme.Round, Rim = Theme.Gold, RimWidth = 10, Shadow = 16 };
+
     public static Node Build(Panel_Slots model) => Window("Slots",
             Backdrop(Hall),
             Row(Theme.Unit, GoldBalance(), DollarBalance(), KeyBalance()).Docked(Anchor.TopLeft, 24, -32),
@@ -28,17 +31,19 @@ public static class SlotsView
                 .At(Anchor.Bottom, 0, 80),
             new Node("Landing").At(Anchor.Top, -96, -64).As(out var landing),
             FlyingPrize(landing).At(0, 88 + WindowOffset).Having(out model.flyItem).Inactive())
-        .Following<bool>(nameof(model.isSpining), spinning => (controls.Interactable, controls.Alpha) = (!spinning, spinning ? 0.5f : 1))
+        .Following<bool>(nameof(model.isSpining), busy => (controls.Interactable, controls.Alpha) = (!busy, busy ? 0.5f : 1))
         .BoundTo(Panel_Slots.BindingName);
 
     public static Node Rules(Panel_SlotRules model)
     {
-        var prizes = SlotRules.OfTable().Rows.Where(row => row.slotType != SlotType.Miss).OrderBy(row => row.slotType).ThenBy(row => row.num);
+        var prizes = SlotRules.OfTable().Rows.Where(row => row.slotType != SlotType.Miss)
+            .OrderBy(row => row.slotType).ThenBy(row => row.num);
         var rules = Localization.Format("slots_rules", SlotRules.SpinPrice, SlotRules.VideoSpinsPerDay);
         return Window("Slot rules",
                 Dialog("slots_prizes", Unwired,
                         Grid(4, new Vector2(TileWidth, CellHeight), Theme.Unit, [.. prizes.Select(PrizeTile)]),
-                        Paragraph(Plain(rules), Lettering.Body with { Size = 26, Alignment = Anchor.Left }).Having(out model.tips))
+                        Paragraph(Plain(rules), Lettering.Body with { Size = 26, Alignment = Anchor.Left })
+                            .Having(out model.tips))
                     .As(out model.bg))
             .Also(window => model.closeBtn = window.Find("close")!.Require<Button>());
     }
@@ -53,14 +58,15 @@ public static class SlotsView
                 Reel(model.Rules, 1).Having(out model.loopListView3))
             .Sized(3 * ReelPitch, WindowHeight).At(0, WindowOffset).With(new Mask()),
         Picture("rewards/reel_glass", 640, WindowHeight).At(0, WindowOffset),
-        Label(BoundKey(nameof(model.Status)), Lettering.Light with { Size = 34, Color = Theme.Gold }, 496, 64).Named("Status").At(0, -354),
+        Label(BoundKey(nameof(model.Status)), Lettering.Light with { Size = 34, Color = Theme.Gold }, 496, 64)
+            .Named("Status").At(0, -354),
         new Node("Whirr").With(new AudioAutoPlayer { audioName = AudioName.Reel })
             .ShownWhen(nameof(model.Status), Panel_Slots.SpinningStatus));
 
     /// <summary>The list's middle lies one cell above the win line, and the list reaches as far beyond the window.</summary>
     private static Node Reel(SlotRules rules, int side) =>
         new Node("Reel").Sized(ReelWidth, WindowHeight + (2 * CellHeight)).At(side * ReelPitch, CellHeight)
-            .With(new RecyclingList(new Template("slotItem", Cell), CellHeight, (cell, index) => Fill(cell, rules.RowInCell(index)))
+            .With(new RecyclingList(new("slotItem", Cell), CellHeight, (cell, index) => Fill(cell, rules.RowInCell(index)))
             {
                 Position = 1,
             });
@@ -72,7 +78,8 @@ public static class SlotsView
 
     private static void Fill(Node cell, SlotItem row) => cell.Require<C_SlotsItem>().RefreshAwards(row);
 
-    private static Node PrizeTile(SlotItem row) => Plate(Theme.WellSurface, TileWidth, CellHeight, Cell().Also(cell => Fill(cell, row)));
+    private static Node PrizeTile(SlotItem row) =>
+        Plate(Theme.WellSurface, TileWidth, CellHeight, Cell().Also(cell => Fill(cell, row)));
 
     private static Node GoldSpin(Panel_Slots model) =>
         SpinButton(Theme.Main, nameof(model.coinCommand), "items/coin", Plain($"{SlotRules.SpinPrice}")).Named("Spin for gold");
@@ -92,7 +99,7 @@ public static class SlotsView
     private static Node FlyingPrize(Node landing) => new Node("Prize",
             Rays(560),
             CoinBurst(),
-            Plate(new BoxStyle(Theme.Second, Theme.Night) { Radius = Theme.Round, Rim = Theme.Gold, RimWidth = 10, Shadow = 16 }, 344, 344),
+            Plate(Medallion, 344, 344),
             Picture("slots/Seven", 192).At(0, 44).Having(out Image picture),
             Label(Plain(), Lettering.Banner with { Size = 68 }, 216).At(0, -88).Having(out Text count))
         .With(new SlotsFlyItem { awardsSpites = Symbols(), count = count, awards = picture, endPos = landing });

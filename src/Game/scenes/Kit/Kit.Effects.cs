@@ -7,7 +7,8 @@ public static partial class Kit
     public static Node Rays(float size) => Picture("effects/rays", size);
 
     /// <summary>A soft disc of light.</summary>
-    public static Node Glow(float size, Color color) => Picture("effects/glow", size).Also(node => node.Require<Image>().Color = color);
+    public static Node Glow(float size, Color color) =>
+        Picture("effects/glow", size).Also(node => node.Require<Image>().Color = color);
 
     /// <summary>Stars that twinkle within a square for some seconds.</summary>
     public static Node Sparkles(float size, float seconds = 3) => Particles("Sparkles", new ParticleStyle

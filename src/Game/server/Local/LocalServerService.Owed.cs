@@ -14,7 +14,7 @@ public sealed partial class LocalServerService
         SavePlayer();
     }
 
-    /// <summary>Pays an earning if it is still owed. It is struck off first, so no save holds both the debt and the payment.</summary>
+    /// <summary>Pays an earning that is still owed. It is struck off first, so no save holds both debt and payment.</summary>
     public bool SettleEarning(Earning earning, Action pay)
     {
         if (!player.OwedEarnings.Remove(earning))

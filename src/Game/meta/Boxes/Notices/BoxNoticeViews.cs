@@ -1,5 +1,6 @@
 using static Zestra.Meta.BoxViews;
 using static Zestra.Scenes.Kit;
+using Offline = Zestra.Meta.OffLineRewardMessageBox;
 
 namespace Zestra.Meta;
 
@@ -33,13 +34,13 @@ public static class BoxNoticeViews
                     PrimaryButton("ok", nameof(model.yesCommand), width: HalfWidth)))
             .As(out model.bg)).BoundTo(UnlockMessageBoxModel.BindingName);
 
-    public static Node OfflineReward() => MessageBox(OffLineRewardMessageBox.BindingName, nameof(OffLineRewardMessageBox.closeCommand),
-        Dialog("offline_title", nameof(OffLineRewardMessageBox.closeCommand),
+    public static Node OfflineReward() => MessageBox(Offline.BindingName, nameof(Offline.closeCommand),
+        Dialog("offline_title", nameof(Offline.closeCommand),
                 Showcase(
-                    Picture("items/coins", 200).At(0, 32).SendingRewards(nameof(OffLineRewardMessageBox.GoldFlyTrigger)),
-                    Label(Bound(nameof(OffLineRewardMessageBox.AwardValue), "+{0}"), Lettering.Banner, 400).At(0, -100)),
+                    Picture("items/coins", 200).At(0, 32).SendingRewards(nameof(Offline.GoldFlyTrigger)),
+                    Label(Bound(nameof(Offline.AwardValue), "+{0}"), Lettering.Banner, 400).At(0, -100)),
                 Row(2 * Theme.Unit,
-                    SecondaryButton("box_collect", nameof(OffLineRewardMessageBox.freeCommand), width: HalfWidth),
-                    VideoButton("box_watch", nameof(OffLineRewardMessageBox.dollerCommand), AdsPlacementType.RV_offline, width: HalfWidth)))
-            .BoundTo(OffLineRewardMessageBox.BindingName));
+                    SecondaryButton("box_collect", nameof(Offline.freeCommand), width: HalfWidth),
+                    VideoButton("box_watch", nameof(Offline.dollerCommand), AdsPlacementType.RV_offline, width: HalfWidth)))
+            .BoundTo(Offline.BindingName));
 }

@@ -20,7 +20,8 @@ public sealed class Panel_GetNewBox : DialogWindow
 
     public string TimeText { get; private set => SetProperty(ref field, value); } = "";
 
-    public static BoxType Draw(IList<DropBox> dropBoxes) => dropBoxes.GetRandomCfgWeight(drop => drop.dropRate)?.type ?? BoxType.WoodBox;
+    public static BoxType Draw(IList<DropBox> dropBoxes) =>
+        dropBoxes.GetRandomCfgWeight(drop => drop.dropRate)?.type ?? BoxType.WoodBox;
 
     protected override void OnInit()
     {

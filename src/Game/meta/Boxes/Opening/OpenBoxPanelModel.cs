@@ -77,7 +77,7 @@ public sealed class OpenBoxPanelModel : BindableBaseWindow
     }
 }
 
-/// <summary>One card of an <see cref="OpenBoxPanelModel"/>. Its lists are in the order of <see cref="OpenBoxAwardsType"/>.</summary>
+/// <summary>One fanned card. Its lists are in the order of <see cref="OpenBoxAwardsType"/>.</summary>
 public sealed class OpenBoxPanelItem : Component
 {
     public required Image Icon;

@@ -42,17 +42,20 @@ public static class OpenBoxView
             Group("Places", [.. CardPlaces().Select(place => new Node("Place").At(place.X, place.Y))]).As(out model.posTrans),
             Group("Cards").As(out model.contentTrans),
             Group("Flying cards").As(out model.cardFatherTrans),
-            PrimaryButton("box_collect", nameof(model.lookAllCommand)).At(Anchor.Bottom, 0, 128).ShownWhen(nameof(model.IsLookAll)))
+            PrimaryButton("box_collect", nameof(model.lookAllCommand)).At(Anchor.Bottom, 0, 128)
+                .ShownWhen(nameof(model.IsLookAll)))
             .BoundTo(OpenBoxPanelModel.BindingName);
     }
 
     private static IEnumerable<Vector2> CardPlaces() => Enumerable.Range(0, BoxContents.RowCount)
-        .Select(index => (new Vector2((index % Columns) - 1, 0.5f - (index / Columns)) * CardPitch) + new Vector2(0, CardsHeight));
+        .Select(index => new Vector2((index % Columns) - 1, 0.5f - (index / Columns)))
+        .Select(cell => (cell * CardPitch) + new Vector2(0, CardsHeight));
 
     private static Node BurstingBox(Node[] cards, out Image closed, out Image echo, out Image opened) =>
         new Node("Box",
                 Glow(480, Theme.Gold.WithAlpha(0.35f)),
-                new Node("Opened", Rays(680), Picture("boxes/WoodBox_open", BoxSize).Having(out opened), Sparkles(400), CoinBurst())
+                new Node("Opened",
+                        Rays(680), Picture("boxes/WoodBox_open", BoxSize).Having(out opened), Sparkles(400), CoinBurst())
                     .Inactive().As(out var open),
                 BoxPicture(BoxSize).Having(out echo).Inactive(),
                 Picture("boxes/WoodBox_closed", BoxSize).Having(out closed))
@@ -71,7 +74,8 @@ public static class OpenBoxView
 
         // Seen from behind once the card has turned.
         face.LocalEulerAngles = Vector3.UnitY * 180;
-        return new Node("Reward card", cover, face).With(new OpenBoxItem { frontImage = front, backImage = icon, icons = AwardIcons() });
+        return new Node("Reward card", cover, face)
+            .With(new OpenBoxItem { frontImage = front, backImage = icon, icons = AwardIcons() });
     }
 
     private static Node NamedCard() => CardFace(

@@ -21,7 +21,8 @@ public sealed class Panel_OpenBox : BaseWindow
 
     protected override void OnInitProperty(ref UIWindowProperty property) => property.windowType = UIWindowType.Popup;
 
-    protected override void OnInit() => closeBtn.OnClickDelayAsObservable(BoxRules.ClickInterval).Subscribe(_ => Collect()).AddTo(this);
+    protected override void OnInit() =>
+        closeBtn.OnClickDelayAsObservable(BoxRules.ClickInterval).Subscribe(_ => Collect()).AddTo(this);
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {

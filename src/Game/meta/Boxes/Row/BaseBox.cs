@@ -74,7 +74,7 @@ public abstract class BaseBox : Component
         titleName.Node.SetActive(false);
         timeText.Node.Parent!.SetActive(false);
         videoBtn.SetActive(false);
-        Utils.DoShakeAnimation(boxImage.Node, this, ShakeSeconds, Vector3.UnitZ * ShakeDegrees, Ease.InOutFlash, loop: true, ShakePause)
-            .TiedTo(this);
+        var swing = Vector3.UnitZ * ShakeDegrees;
+        Utils.DoShakeAnimation(boxImage.Node, this, ShakeSeconds, swing, Ease.InOutFlash, loop: true, ShakePause).TiedTo(this);
     }
 }

@@ -24,7 +24,8 @@ public sealed class BoxGroup : Component
     {
         AddNewBoxes();
         stored.CollectionChanged += OnStoredChanged;
-        GameLogic.Instance.OnUnLockAllBox.Subscribe(_ => boxItems.ForEach(item => item.RefreshBoxAwardsData().Forget())).AddTo(this);
+        GameLogic.Instance.OnUnLockAllBox.Subscribe(_ => boxItems.ForEach(item => item.RefreshBoxAwardsData().Forget()))
+            .AddTo(this);
         if (PendingReward.GrantLeftovers())
         {
             ToastController.Instance?.Show(Localization.Text("rewards_restored"));

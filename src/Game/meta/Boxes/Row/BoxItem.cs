@@ -38,7 +38,8 @@ public sealed class BoxItem : BaseBox
 
         if (seconds > 0)
         {
-            UIManager.Instance.ShowWindow<Panel_UnLockBox>(new() { ["pos"] = pos, ["leftTime"] = seconds, ["boxType"] = type }).Forget();
+            var context = new UIWindowContextData { ["pos"] = pos, ["leftTime"] = seconds, ["boxType"] = type };
+            UIManager.Instance.ShowWindow<Panel_UnLockBox>(context).Forget();
             return;
         }
 

@@ -38,7 +38,8 @@ public static class BoxRowView
             Picture("boxes/WoodBox_closed", 136).At(0, 10).Having(out Image art),
             Plate(Theme.GlassSurface with { Top = Theme.Night, Bottom = Theme.Night.Lighter(0.12f) }, TextWidth, 40,
                 Icon("clock", 26, Theme.Gold).Docked(Anchor.Left, 8),
-                Label(Plain(), Lettering.Light with { Size = 24 }, 116).Named("Countdown").Docked(Anchor.Right, -8).Having(out Text time))
+                Label(Plain(), Lettering.Light with { Size = 24 }, 116).Named("Countdown")
+                    .Docked(Anchor.Right, -8).Having(out Text time))
                 .At(0, -74),
             VideoMark().At(56, -28).As(out var video));
 
@@ -55,7 +56,7 @@ public static class BoxRowView
     }
 
     private static Node ReadyLook() =>
-        Plate(Theme.Plump(Theme.DeepGold, 24) with { LipHeight = 5, Gloss = 0, Rim = Theme.Cream, RimWidth = 3 }, SlotWidth, SlotHeight,
+        Plate(Theme.TileSurface with { Top = Theme.Gold, Bottom = Theme.DeepGold, Rim = Theme.Cream }, SlotWidth, SlotHeight,
             Rays(SlotWidth).At(0, 14),
             Plate(Theme.Plump(Theme.Main, Theme.Round) with { LipHeight = 4 }, TextWidth, 46,
                 Label("box_open", Lettering.On(Theme.Main, 26), TextWidth - 16).At(0, 2)).At(0, -74)).Named("Ready");

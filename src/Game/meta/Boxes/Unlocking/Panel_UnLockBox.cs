@@ -30,7 +30,9 @@ public sealed class Panel_UnLockBox : DialogWindow
             RefreshKeys();
             return true;
         });
-        rvCommand = new AdRelayCommand(() => ToastController.Instance?.Show(Localization.Text(GlobalStaticVariable.NoAd)), success: CutWithVideo);
+        rvCommand = new AdRelayCommand(
+            () => ToastController.Instance?.Show(Localization.Text(GlobalStaticVariable.NoAd)),
+            success: CutWithVideo);
     }
 
     public ICommand closeCommand { get; }

@@ -15,19 +15,23 @@ public static class UnlockBoxView
                     TimePill(Bound(nameof(model.TimeText))).Docked(Anchor.Bottom, 0, 12)),
                 Row(2 * Theme.Unit,
                     Offer("box_unlock_now", DollarBalance(),
-                        SecondaryButton(Bound(nameof(model.DollorCost)), nameof(model.coinCommand), "items/dollar", 240).Named("Pay")),
+                        SecondaryButton(Bound(nameof(model.DollorCost)), nameof(model.coinCommand), "items/dollar", 240)
+                            .Named("Pay")),
                     Offer("box_cut", KeyBalance(),
-                        PrimaryButton("box_use_key", nameof(model.keyCommand), "items/key", 240).ShownWhen(nameof(model.KeyEnough)),
+                        PrimaryButton("box_use_key", nameof(model.keyCommand), "items/key", 240)
+                            .ShownWhen(nameof(model.KeyEnough)),
                         VideoButton("box_watch", nameof(model.rvCommand), AdsPlacementType.RV_bonus, width: 240)
                             .HiddenWhen(nameof(model.KeyEnough)))),
-                Picture("items/key", 112).At(Anchor.Bottom, 148, 112).Having(out model.keyImage).With(new OutsideLayout()).Inactive())
+                Picture("items/key", 112).At(Anchor.Bottom, 148, 112).Having(out model.keyImage)
+                    .With(new OutsideLayout()).Inactive())
             .As(out model.bg)).BoundTo(Panel_UnLockBox.BindingName);
 
     public static Node Confirm(Panel_Confirm model) => Window("Confirm payment",
         Dialog("box_unlock_now", Unwired,
                 Row(2 * Theme.Unit,
                     Picture("items/dollar", 128),
-                    Word(Plain(), Lettering.Heading with { Size = 72, Color = Theme.Danger }, 300).Having(out model.costRichText)),
+                    Word(Plain(), Lettering.Heading with { Size = 72, Color = Theme.Danger }, 300)
+                        .Having(out model.costRichText)),
                 Paragraph("box_unlock_question"),
                 Row(2 * Theme.Unit,
                     SecondaryButton("cancel", Unwired, width: HalfWidth).Having(out model.noBtn),
@@ -47,5 +51,6 @@ public static class UnlockBoxView
             .With([.. buttons.Select(button => button.Docked(Anchor.Bottom, 0, 20))]);
 
     private static Node Landing() =>
-        new Node("Lock", Sparkles(160, seconds: 0.6f).Also(node => node.Require<ParticleEmitter>().PlayOnEnable = false)).At(0, -16);
+        new Node("Lock", Sparkles(160, seconds: 0.6f).Also(node => node.Require<ParticleEmitter>().PlayOnEnable = false))
+            .At(0, -16);
 }

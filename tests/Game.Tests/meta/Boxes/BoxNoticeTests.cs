@@ -1,0 +1,47 @@
+using Zestra.Workbench;
+using static Zestra.Meta.OpenBoxAwardsType;
+
+namespace Zestra.Tests;
+
+public sealed class BoxNoticeTests
+{
+    [Fact]
+    public void The_fanned_box_deals_a_card_each_second_counts_itself_and_grants_on_closing()
+    {
+        using var game = Headless.Start();
+        List<OpenBoxData> rows =
+            [new(dollor, 0.37f), new(coin, 120), new(coin, 15), new(Shuffle, 1), new(coin, 100), new(coin, 57)];
+        var before = Wallet.Now;
+        var fan = game.Open<OpenBoxPanelModel>(new() { ["data"] = rows, ["boxType"] = BoxType.WoodBox });
+
+        game.Pass(5);
+        Assert.Equal(5, fan.contentTrans.Children.Count);
+        game.Pass(1);
+        Assert.Equal(6, fan.contentTrans.Children.Count);
+        Assert.Contains("x0.37", game.Texts);
+
+        game.PressAndSettle("box_collect");
+        var counters = PlayerCharacter.Instance.PlayerStateMessageData;
+        Assert.Equal(new Wallet(before.Gold + 292, before.Cents + 37, before.Boosters + 1), Wallet.Now);
+        Assert.Equal((1, 1), (counters.TotalOpenBoxCount, counters.ToadyOpenBoxCount));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("box_collect")]
+    [InlineData("box_watch")]
+    public void The_offline_reward_shows_ten_at_most_and_grants_nothing(string claim)
+    {
+        using var game = Headless.Start();
+        var before = Wallet.Now;
+        Stage.Find<OffLineRewardMessageBox>()!.AwardValue = 25;
+        MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
+        game.Pass(0.5f);
+        Assert.Contains("+10", game.Texts);
+
+        game.Press(claim);
+        game.PassUntil(() => !game.Texts.Contains("+10"));
+        Assert.Equal(before, Wallet.Now);
+        Assert.Empty(game.Errors);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zestra.Workbench;
+
+/// <summary>What the liveliest reward screens cost.</summary>
+internal static class RewardFigures
+{
+    [Figures]
+    public static void Slots(Bench bench)
+    {
+        using var game = Headless.Start();
+        game.Open<Panel_Slots>();
+        bench.MeasureRest("slots_rest", game);
+
+        game.RigSlots(SlotType.Coin);
+        game.Press("Spin for gold");
+        bench.Measure("slots_spin_and_prize", game, 330);
+    }
+
+    [Figures]
+    public static void BoxOpening(Bench bench)
+    {
+        using var game = Headless.Start();
+        GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
+        bench.Measure("box_opening", game, 300);
+    }
+}
