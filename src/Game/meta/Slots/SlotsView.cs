@@ -19,7 +19,7 @@ public static class SlotsView
     private static readonly BoxStyle Medallion =
         new(Theme.Second, Theme.Night) { Radius = Theme.Round, Rim = Theme.Gold, RimWidth = 10, Shadow = 16 };
 
-    public static Node Build(Panel_Slots model) => Window("Slots",
+    public static Node Build(Panel_Slots model) => Window("Slot machine",
             Backdrop(Hall),
             Row(Theme.Unit, GoldBalance(), DollarBalance(), KeyBalance()).Docked(Anchor.TopLeft, 24, -32),
             Cabinet(model).At(0, 88),

@@ -54,7 +54,7 @@ public sealed class SlotMachineTests
         Assert.NotEqual(1, WinLine(game).Distinct().Count());
 
         game.PressAndSettle("close");
-        Assert.False(game.Shows("Slots"));
+        Assert.False(game.Shows("Slot machine"));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class SlotMachineTests
     {
         var game = Headless.Start();
         game.SetBalance(CurrencyType.Gold, gold);
-        game.Open<Panel_Slots>();
+        game.PressAndSettle("Slots");
         return game;
     }
 
