@@ -20,7 +20,7 @@ internal static class BattleScreens
         gallery.Take(game, "battle-no-network");
 
         Device.IsNetworkReachable = true;
-        game.Pass(1.2f);
+        game.Pass(1.5f);
         game.Press(Panel_Matching.MatchingText);
         game.PassUntil(() => game.Shows("Found"));
         game.Pass(2.5f);

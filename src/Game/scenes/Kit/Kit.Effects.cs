@@ -3,6 +3,8 @@ namespace Zestra.Scenes;
 // Light and particles for the moments of reward. The particles play once, each time their node is switched on.
 public static partial class Kit
 {
+    private static readonly Color[] ConfettiColors = [Theme.Gold, Theme.Danger, Theme.Sky, Theme.Cream, Theme.Main];
+
     /// <summary>A still sunburst to stand behind a prize.</summary>
     public static Node Rays(float size) => Picture("effects/rays", size);
 
@@ -26,9 +28,24 @@ public static partial class Kit
     /// <summary>A handful of confetti, thrown upwards from the node.</summary>
     public static Node ConfettiBurst() => Particles("Confetti", Thrown("effects/confetti") with
     {
-        Colors = [Theme.Gold, Theme.Danger, Theme.Sky, Theme.Cream, Theme.Main],
+        Colors = ConfettiColors,
         Burst = 48,
     });
+
+    /// <summary>Confetti that falls from the top of the screen for three seconds.</summary>
+    public static Node ConfettiRain() => Particles("Confetti", new ParticleStyle
+    {
+        Sprites = [Art.Get("effects/confetti")!],
+        Colors = ConfettiColors,
+        Rate = 24,
+        Duration = 3,
+        Area = new Vector2(Stage.Width, 0),
+        Life = (1.6f, 2),
+        Direction = (250, 290),
+        Speed = (200, 420),
+        Spin = (-240, 240),
+        Gravity = 240,
+    }).At(Anchor.Top, 0, 0);
 
     /// <summary>Coins that spring from the node and rain down.</summary>
     public static Node CoinBurst() => Particles("Coins", Thrown("items/coin") with { Burst = 18, Width = (36, 56) });

@@ -30,6 +30,7 @@ public static class BattleView
             rival,
             Small("home", nameof(model.BackCommand)).Docked(Anchor.Left, Margin, ButtonRow),
             Small("chat", EveryPress(nameof(model.EmojiOpenCommand)), Theme.DeepGold).Docked(Anchor.Left, Margin, -ButtonRow),
+            TableView.PauseButton(Theme.SmallButtonHeight).Docked(Anchor.Right, -Margin, ButtonRow),
             Moves(out var moves).Docked(Anchor.Right, -Margin, -ButtonRow));
 
         var clock = new CountTime

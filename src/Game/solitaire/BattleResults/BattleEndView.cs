@@ -21,11 +21,11 @@ public static class BattleEndView
             AIController.Instance?.aiScore.Value ?? 0, nameof(model.RedPlayerAddScore));
 
         return Window("Battle end",
-            Picture("effects/rays", 640).At(0, 408).With(new CanvasGroup { Alpha = 0.45f }).ShownWhen(result, GameBattleResult.Win),
+            Rays(640).At(0, 408).With(new CanvasGroup { Alpha = 0.45f }).ShownWhen(result, GameBattleResult.Win),
             player.At(-CardOffset, CardRow).SlidingIn(-400),
             opponent.At(CardOffset, CardRow).SlidingIn(400),
             Picture("items/versus", 128).At(0, CardRow + 104).PoppingIn(0.2f),
-            Verdict("victory", Lettering.Banner, -CardOffset).With(Flourishes.Confetti())
+            Verdict("victory", Lettering.Banner, -CardOffset).With(ConfettiRain())
                 .Sounding(AudioName.Win, 0.1f).ShownWhen(result, GameBattleResult.Win),
             Verdict("defeat", Lettering.On(Theme.DeepSky.Darker(0.2f), 96), CardOffset)
                 .Sounding(AudioName.Lose, 0.1f).ShownWhen(result, GameBattleResult.Lose),

@@ -2,7 +2,7 @@ namespace Zestra.Solitaire;
 
 /// <summary>Hands over what a battle has won or cost. Leaving it ends the battle.</summary>
 [UIResPath("MessageBox/BattleSettleMessageBox")]
-public sealed class BattleSettleMessageBoxModel : BindableBaseWindow
+public sealed class BattleSettleMessageBoxModel : DialogWindow
 {
     private const int BoxSlots = 4;
 
@@ -37,8 +37,8 @@ public sealed class BattleSettleMessageBoxModel : BindableBaseWindow
 
     public RelayCommand continueCommand { get; }
 
-    protected override void OnInitProperty(ref UIWindowProperty property) =>
-        (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
+    /// <summary>The mask does not fade in: it takes over from that of the window before.</summary>
+    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.PopupOpen(bg, onComplete);
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
@@ -51,15 +51,11 @@ public sealed class BattleSettleMessageBoxModel : BindableBaseWindow
 
     protected override void OnStart() => BindUtility.AddSource(this, nameof(BattleSettleMessageBoxModel));
 
-    protected override void OnClickBgMask() => continueCommand.Execute();
-
-    protected override void OnAndroidBackDown() => continueCommand.Execute();
-
-    protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
+    protected override void Dismiss() => continueCommand.Execute();
 
     private async Task Leave(bool withInterstitial)
     {
-        if (isLeaving)
+        if (isLeaving || !IsSettled)
         {
             return;
         }

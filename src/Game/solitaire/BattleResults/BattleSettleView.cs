@@ -16,7 +16,10 @@ public static class BattleSettleView
                     Star(nameof(model.IsQuickMatch), "star_quick", BattleOutcome.QuickMinutes, place: 0),
                     Star(nameof(model.IsGoodScore), "star_score", BattleOutcome.GoodScore, place: 1),
                     Star(nameof(model.IsPerfectMoves), "star_moves", BattleOutcome.PerfectMoves, place: 2)),
-                StatRow("battle_rank_points", BattleEndView.Points(nameof(model.AddScores)), "items/trophy"),
+                Column(Theme.Unit,
+                    StatRow("battle_rank_points", BattleEndView.Points(nameof(model.AddScores)), "items/trophy"),
+                    StatRow(PlayerViews.RankName, BoundAmount(nameof(PlayerCharacter.GradeScore)), PlayerViews.RankEmblem)
+                        .BoundTo(PlayerCharacter.BindingName)),
                 Row(12,
                     Prize("items/coins", Bound(nameof(model.RewardsGold), "+{0}"), 0.3f),
                     Prize(BoundArt<BoxType>(nameof(model.CurBoxType), box => $"boxes/{box}_closed"), Plain("+1"), 0.4f),
@@ -25,7 +28,7 @@ public static class BattleSettleView
                 Paragraph("box_slots_full_hint", Lettering.Note with { Color = Theme.Danger.Darker(0.2f) })
                     .ShownWhen(nameof(model.IsAlreadyExitBox)),
                 Column(Theme.Unit, Picture("emoji/cry", 120), Paragraph("battle_lost_text")).ShownWhen(Result, GameBattleResult.Lose),
-                PrimaryButton("continue", nameof(model.continueCommand))).PoppingIn())
+                PrimaryButton("continue", nameof(model.continueCommand))).As(out model.bg))
             .BoundTo(nameof(BattleSettleMessageBoxModel));
 
     private static string TitleOf(GameBattleResult result) => Localization.Text(result == GameBattleResult.Win ? "victory" : "defeat");

@@ -55,8 +55,8 @@ public static class MatchingView
 
     private static Node Found(Model model) =>
         Group("Found",
-            Picture("effects/rays", 768).At(0, Middle),
-            Flourishes.Sparkles().At(0, Middle),
+            Rays(768).At(0, Middle),
+            Sparkles(400).At(0, StatusRow),
             Label(BoundKey(nameof(model.MatchingBtnText)), Lettering.Banner with { Size = 88 }, 680).At(0, StatusRow + 32),
             Label("battle_rules", Lettering.Light, 600, 128).At(0, StatusRow - 112))
             .With(new CanvasGroup()).Inactive().Sounding(AudioName.Match);

@@ -10,5 +10,5 @@ public static class NoNetworkView
             Dialog("no_network_title", onClose: null,
                 Picture("items/no_network", 192),
                 Paragraph("no_network_battle"),
-                PrimaryButton("ok", new Press(node => model.closeBtn = node.Add(new Button())))).PoppingIn());
+                PrimaryButton("ok", new Press(node => model.closeBtn = node.Add(new Button())))).As(out model.bg));
 }

@@ -73,7 +73,8 @@ public static class TableView
     public static Node LeaveButton() => IconButton("home", nameof(Model.BackCommand));
 
     /// <summary>It shows a gear and not the pause glyph, since the clock runs on under the popup.</summary>
-    public static Node PauseButton() => IconButton("settings", nameof(Model.SettingCommand)).Named("pause");
+    public static Node PauseButton(float size = 10 * Theme.Unit) =>
+        IconButton("settings", nameof(Model.SettingCommand), size: size).Named("pause");
 
     /// <summary>A booster: its count and its free button while the player has one, and its video button otherwise.</summary>
     /// <param name="source">The binding name of whatever has the booster commands.</param>
@@ -166,7 +167,7 @@ public static class TableView
         return Group("Celebration", [.. HeartOutline().Select(point => CardShaped("cards/slot").At(point.X, point.Y))])
             .With(
                 Label("you_win", Lettering.Banner with { Size = 72 }, 400, 168).At(0, -40),
-                Flourishes.Confetti())
+                ConfettiRain())
             .With(new FlyCard { cardAtlas = Faces, tar1 = foundations[0], tar2 = foundations[1], tar3 = foundations[2], tar4 = foundations[3] })
             .Inactive();
     }
