@@ -14,11 +14,13 @@ public sealed partial class Headless
         return game;
     }
 
-    /// <summary>Goes from the main menu to the search for an opponent.</summary>
+    /// <summary>Goes from the main menu through the video to the search for an opponent.</summary>
     public void EnterMatching()
     {
-        Finish(UIManager.Instance.ShowWindow<Panel_Matching>());
-        Step();
+        PassUntil(() => CanReach("Battle"));
+        Press("Battle");
+        PassUntil(() => UIManager.Instance.IsWindowShown<Panel_Matching>());
+        Step(2);
     }
 
     /// <summary>Goes from the main menu into a battle, and waits until the cards can be played.</summary>

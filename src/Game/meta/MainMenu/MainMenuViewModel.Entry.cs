@@ -34,7 +34,7 @@ public sealed partial class MainMenuViewModel
         }
     }
 
-    private void OnEnterGameCommand() => EndEntry();
+    private void OnEnterGameCommand() => EnterBehindLock(() => UIManager.Instance.ShowWindow<Panel_Matching>()).Forget();
 
     private void OnAdNotReady()
     {

@@ -86,6 +86,10 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
         {
             GrantForTesting(BoxType.WoodBox);
         }
+        else if (Input.KeyWentDown(Key.Z))
+        {
+            UIManager.Instance.ShowWindow<BattleSettleMessageBoxModel>(new UIWindowContextData(nameof(GameBattleResult.Lose))).Forget();
+        }
         else if (Input.KeyWentDown(Key.X))
         {
             LocalServerService.Instance.AddTotalWatchRvCount(1);

@@ -20,6 +20,7 @@ public sealed class TaskMessageBoxModel : BindableComponent
         if (GlobalStaticVariable.curGameMode == GameMode.Battle)
         {
             LocalServerService.Instance.ModifyWinStreakBattle(0);
+            UIManager.Instance.DestroyWindow<UISolitareBattleViewModel>();
         }
         else
         {

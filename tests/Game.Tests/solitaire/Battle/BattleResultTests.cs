@@ -103,7 +103,7 @@ public sealed class BattleResultTests
         }
 
         game.Opponent.OnPlayerShowAutoComplete();
-        game.Press(throughPause ? "leave_table" : "home");
+        game.Press(throughPause ? "leave_game" : "home");
         game.Pass(12);
         Assert.Null(AIController.Instance);
         Assert.False(game.Shows("Battle end"));
