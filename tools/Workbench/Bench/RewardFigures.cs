@@ -12,7 +12,7 @@ internal static class RewardFigures
 
         game.RigSlots(SlotType.Coin);
         game.Press("Spin for gold");
-        bench.Measure("slots_spin_and_prize", game, 330);
+        bench.Measure("slots_spin_and_prize", game, 330, _ => { });
     }
 
     [Figures]
@@ -20,6 +20,6 @@ internal static class RewardFigures
     {
         using var game = Headless.Start();
         GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
-        bench.Measure("box_opening", game, 300);
+        bench.Measure("box_opening", game, 300, _ => { });
     }
 }

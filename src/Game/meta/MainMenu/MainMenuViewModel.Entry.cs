@@ -34,7 +34,12 @@ public sealed partial class MainMenuViewModel
         }
     }
 
-    private void OnEnterGameCommand() => EnterBehindLock(() => UIManager.Instance.ShowWindow<Panel_Matching>()).Forget();
+    private void OnEnterGameCommand() => EnterBehindLock(async () =>
+    {
+        // A video pays out before it closes, and the search must not run unseen behind it.
+        await Wait.Until(() => !RewardedVideo.IsShowing, Lifetime);
+        await UIManager.Instance.ShowWindow<Panel_Matching>();
+    }).Forget();
 
     private void OnAdNotReady()
     {
