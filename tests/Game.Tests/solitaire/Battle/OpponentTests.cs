@@ -13,7 +13,6 @@ public sealed class OpponentTests
     [InlineData(AIStates.xiangying_lost, 120, 1500, 2500)]
     [InlineData(AIStates.xiangying_win, 55, 700, 2200)]
     [InlineData(AIStates.lingxian_Win, 55, 1000, 2200)]
-    [InlineData(AIStates.lingxian_Win, 120, 5200, 5200)]
     [InlineData(AIStates.lingxian_Lost, 55, 300, 800)]
     public void Against_an_idle_player_it_scores(AIStates state, int atSecond, int atLeast, int atMost)
     {
@@ -22,6 +21,19 @@ public sealed class OpponentTests
         game.Pass(atSecond - (CountTime.Instance.minute * 60));
 
         Assert.InRange(int.Parse(game.TextOf("opponent score")), atLeast, atMost);
+    }
+
+    [Theory]
+    [InlineData(AIStates.lingxian_Win, 7, 5200)]
+    [InlineData(AIStates.lingxian_Lost, 100, 4800)]
+    public void Close_to_a_full_board_a_leader_finishes_or_stalls(AIStates state, int seconds, int score)
+    {
+        using var game = Headless.StartBattle();
+        game.Opponent.aiScore.Value = 4800;
+        game.Opponent.aiStatus.Value = state;
+        game.Pass(seconds);
+
+        Assert.Equal(score, game.Opponent.aiScore.Value);
     }
 
     [Theory]
