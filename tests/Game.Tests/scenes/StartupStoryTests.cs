@@ -1,4 +1,6 @@
+using Newtonsoft.Json.Converters;
 using Zestra.Workbench;
+using Version = Tolvane.Korrin.Version;
 
 namespace Zestra.Tests;
 
@@ -21,6 +23,21 @@ public sealed class StartupStoryTests
         Assert.Equal(GameScene.Name, SceneDirector.Current);
         Assert.Equal(["20%", "90%"], shown.Distinct().TakeLast(2));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_save_of_a_newer_version_holds_the_start_at_a_notice_whose_button_quits()
+    {
+        using var game = Headless.Launch();
+        var path = Path.Combine(Device.PersistentDataPath, SaveFile.VersionName);
+        SaveHelper.Save(new Version { saveVersion = "9.0.0" }, path, EncryptionService.Instance!, new StringEnumConverter());
+
+        game.Pass(2);
+        Assert.Equal(StartScene.Name, SceneDirector.Current);
+        Assert.Contains("Version Error", game.Texts);
+
+        game.Press("Yes");
+        Assert.True(Device.QuitRequested);
     }
 
     [Fact]
@@ -55,13 +72,13 @@ public sealed class StartupStoryTests
     public void A_scene_change_passes_the_loading_screen_and_restores_the_kept_states_in_their_order()
     {
         using var game = Headless.Start();
-        UIManager.Instance.DestroyAllWindow();
         ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.GameMenu);
         var memento = ScreenManagerEx.Instance.GetStateMemento();
         Clock.TimeScale = 0;
 
         SceneLoaderManager.LoadScene(GameScene.Name);
         game.PassUntil(() => SceneDirector.Current == LoaderScene.Name);
+        Assert.True(game.CanReach("Loading"));
         game.PassUntil(() => SceneDirector.Current == GameScene.Name);
         ScreenManagerEx.Instance!.SetStateStackMemento(memento);
 

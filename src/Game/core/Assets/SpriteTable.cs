@@ -20,7 +20,9 @@ public sealed class SpriteTable
 
     /// <summary>A table of all sprites in some folders of the art.</summary>
     public static SpriteTable Of(params string[] folders) =>
-        new(folders.Select(folder => new SpriteAtlas(folder)).SelectMany(atlas => atlas.Names.Select(atlas.GetSprite)).OfType<Sprite>());
+        new(folders.Select(folder => new SpriteAtlas(folder))
+            .SelectMany(atlas => atlas.Names.Select(atlas.GetSprite))
+            .OfType<Sprite>());
 
     public Sprite? GetSprite(string? name) => spriteDictionary.GetValueOrDefault(name ?? "");
 }

@@ -8,7 +8,7 @@ public static class LoadingView
     public static Node Build(string source, string progress, string percent) =>
         Group("Loading",
             Backdrop("menu/scene"),
-            Picture("menu/logo", 600, 300).At(Anchor.Top, 0, -270),
+            Picture("menu/logo", 528, 264).At(Anchor.Top, 0, -324),
             Column(2 * Theme.Unit,
                 Label("loading", Lettering.On(Theme.Night, 36), 560),
                 BoundBar(progress, 560, 48)
