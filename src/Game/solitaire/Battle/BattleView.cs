@@ -45,14 +45,15 @@ public static class BattleView
             .With(new BattleGauges { playerBar = playerBar, opponentBar = rivalBar });
     }
 
-    private static Node Small(string icon, Press press, Color? tone = null) => IconButton(icon, press, tone, Theme.SmallButtonHeight);
+    private static Node Small(string icon, Press press, Color? tone = null) =>
+        IconButton(icon, press, tone, Theme.SmallButtonHeight);
 
     /// <param name="outward">-1 for the left side and 1 for the right, which mirror each other.</param>
     private static Node Side(
         Color tone, int outward, Words name, string scoreName, out Text score, out ProgressBar bar, Node portrait, Node bubble) =>
         Plate(Rivals.Banner(tone), SideWidth, SideHeight,
             Label(name, Lettering.Light with { Size = 26 }, 120).At(-46 * outward, 46),
-            Label(Plain(), Lettering.On(tone, 44), 120).Named(scoreName).At(-46 * outward, 0).Having(out score),
+            Label(Plain(), Lettering.On(tone, 40), 120).Named(scoreName).At(-46 * outward, 0).Having(out score),
             Bar(SideWidth - 28, 20).At(0, -53).Having(out bar),
             portrait.At(60 * outward, 26),
             bubble.At(60 * outward, 20)).At(SideOffset * outward, 0);
@@ -66,8 +67,8 @@ public static class BattleView
         new Node("Countdown",
             Picture("items/versus", 96).At(0, 32),
             Plate(Theme.GlassSurface with { Radius = 20 }, 124, 56,
-                Label(Plain(), Lettering.Light with { Size = 36, Weight = FontWeight.Black }, 116).Named("time value").Having(out time))
-                .At(0, -48));
+                Label(Plain(), Lettering.Light with { Size = 36, Weight = FontWeight.Black }, 116)
+                    .Named("time value").Having(out time)).At(0, -48));
 
     private static Node Moves(out Text moves) =>
         Plate(Theme.GlassSurface with { Radius = 20 }, Theme.SmallButtonHeight, Theme.SmallButtonHeight,

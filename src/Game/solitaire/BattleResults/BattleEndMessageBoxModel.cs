@@ -4,7 +4,11 @@ namespace Zestra.Solitaire;
 [UIResPath("MessageBox/BattleEndMessageBox")]
 public sealed class BattleEndMessageBoxModel : BindableBaseWindow
 {
+    /// <summary>A battle can end in the middle of a move, whose click must not take the result away unread.</summary>
+    private const float MaskGraceSeconds = 0.7f;
+
     private BattleSettlement settlement = null!;
+    private double shownAt;
 
     public BattleEndMessageBoxModel() => closeCommand = new RelayCommand(() => Settle().Forget());
 
@@ -31,11 +35,18 @@ public sealed class BattleEndMessageBoxModel : BindableBaseWindow
         BluePlayerAddScore = settlement.Outcome.RankPoints;
         RedPlayerAddScore = settlement.Outcome.OpponentRankPoints;
         CountTime.Instance.isOver = true;
+        shownAt = Clock.RealTime;
     }
 
     protected override void OnStart() => BindUtility.AddSource(this, nameof(BattleEndMessageBoxModel));
 
-    protected override void OnClickBgMask() => closeCommand.Execute();
+    protected override void OnClickBgMask()
+    {
+        if (Clock.RealTime - shownAt >= MaskGraceSeconds)
+        {
+            closeCommand.Execute();
+        }
+    }
 
     protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
 

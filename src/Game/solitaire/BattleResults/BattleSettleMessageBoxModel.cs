@@ -38,7 +38,8 @@ public sealed class BattleSettleMessageBoxModel : DialogWindow
     public RelayCommand continueCommand { get; }
 
     /// <summary>The mask does not fade in: it takes over from that of the window before.</summary>
-    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.PopupOpen(bg, onComplete);
+    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) =>
+        UITweenHelper.PopupOpen(bg, onComplete);
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {

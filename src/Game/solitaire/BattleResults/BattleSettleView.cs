@@ -27,19 +27,22 @@ public static class BattleSettleView
                     .Sounding(AudioName.Coins, 0.3f).ShownWhen(Result, GameBattleResult.Win),
                 Paragraph("box_slots_full_hint", Lettering.Note with { Color = Theme.Danger.Darker(0.2f) })
                     .ShownWhen(nameof(model.IsAlreadyExitBox)),
-                Column(Theme.Unit, Picture("emoji/cry", 120), Paragraph("battle_lost_text")).ShownWhen(Result, GameBattleResult.Lose),
+                Column(Theme.Unit, Picture("emoji/cry", 120), Paragraph("battle_lost_text"))
+                    .ShownWhen(Result, GameBattleResult.Lose),
                 PrimaryButton("continue", nameof(model.continueCommand))).As(out model.bg))
             .BoundTo(nameof(BattleSettleMessageBoxModel));
 
-    private static string TitleOf(GameBattleResult result) => Localization.Text(result == GameBattleResult.Win ? "victory" : "defeat");
+    private static string TitleOf(GameBattleResult result) =>
+        Localization.Text(result == GameBattleResult.Win ? "victory" : "defeat");
 
-    /// <summary>A star over what earns it. The earned ones light up from left to right, and the middle one is the largest.</summary>
+    /// <summary>A star over what earns it. The earned ones light up from left to right.</summary>
     private static Node Star(string earnedPath, string goalKey, int goal, int place)
     {
         var (size, delay) = (place == 1 ? 168 : 136, 0.5f + (0.3f * place));
         return new Node("Star",
             Picture("items/star_empty", size).At(0, 36),
-            Picture("items/star", size).Named(earnedPath).At(0, 36).PoppingIn(delay).Sounding(AudioName.Pop, delay).ShownWhen(earnedPath),
+            Picture("items/star", size).Named(earnedPath).At(0, 36)
+                .PoppingIn(delay).Sounding(AudioName.Pop, delay).ShownWhen(earnedPath),
             Label(Plain(Localization.Format(goalKey, goal)), Lettering.Note, TileWidth, 64).At(0, -84)).Sized(TileWidth, 232);
     }
 

@@ -56,7 +56,7 @@ public static class MatchingView
     private static Node Found(Model model) =>
         Group("Found",
             Rays(768).At(0, Middle),
-            Sparkles(400).At(0, StatusRow),
+            Sparkles(640).At(0, Middle),
             Label(BoundKey(nameof(model.MatchingBtnText)), Lettering.Banner with { Size = 88 }, 680).At(0, StatusRow + 32),
             Label("battle_rules", Lettering.Light, 600, 128).At(0, StatusRow - 112))
             .With(new CanvasGroup()).Inactive().Sounding(AudioName.Match);

@@ -81,7 +81,9 @@ public sealed class BattleResultTests
         Assert.True(game.CanReach("auto_complete"));
 
         game.PassUntil(() => game.Shows("Battle end"), limit: 16);
+        game.Press(new Vector2(0, -660));
         game.Pass(1);
+        Assert.False(game.Shows("Battle settlement"), "A click meant for the table took the result away.");
         Assert.Equal(("5200", false), (game.TextOf("opponent score"), game.Shows("auto_complete")));
         game.SettleBattle();
 
