@@ -18,6 +18,11 @@ public sealed class Painter : IDisposable
     private SKCanvas canvas = null!;
     private Matrix3x2 toPixels;
 
+    static Painter() => Statics.Track(typeof(Painter));
+
+    /// <summary>How many pixels of new images this run has painted. It leaps when a screen is first shown.</summary>
+    public static long PixelsRasterized { get; private set; }
+
     /// <summary>Pixels to a design unit, where nothing is scaled.</summary>
     public float Scale { get; private set; }
 
@@ -36,6 +41,7 @@ public sealed class Painter : IDisposable
             paint(canvas);
         }
 
+        PixelsRasterized += size.Width * size.Height;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

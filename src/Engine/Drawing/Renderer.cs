@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zestra.Engine;
@@ -8,7 +9,11 @@ namespace Zestra.Engine;
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>Fewer still graphics than this are painted as quickly as their picture would be copied.</summary>
+    private const int WorthKeeping = 8;
+
     private readonly Painter painter = new();
+    private readonly Underlay underlay = new();
     private readonly Dictionary<Graphic, int> placesBefore = [];
     private List<Shown> before = [];
     private List<Shown> now = [];
@@ -30,6 +35,7 @@ internal sealed class Renderer : IDisposable
         CollectVisible();
 
         var damage = everything ? Screen.StageArea : Damage();
+        KeepWhatStandsStill(everything ? 0 : CountUnchanged(), damage);
         if (everything)
         {
             DrawBackdrop(canvas);
@@ -37,13 +43,22 @@ internal sealed class Renderer : IDisposable
 
         if (!damage.IsEmpty)
         {
-            DrawWithin(canvas, damage);
+            if (underlay.Depth > 0)
+            {
+                underlay.CopyTo(canvas, damage);
+            }
+
+            DrawWithin(canvas, damage, now.Count);
         }
 
         return everything ? SKRectI.Create(windowSize) : damage;
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        underlay.Dispose();
+    }
 
     private static SKRect ToPixels(Rect rect, Matrix3x2 matrix)
     {
@@ -131,17 +146,47 @@ internal sealed class Renderer : IDisposable
         return damage;
     }
 
-    private void DrawWithin(SKCanvas canvas, SKRectI damage)
+    /// <summary>How many graphics, from the back, are just as they were.</summary>
+    private int CountUnchanged()
+    {
+        var count = 0;
+        while (count < now.Count && count < before.Count && now[count].Item == before[count].Item)
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    private void KeepWhatStandsStill(int unchanged, SKRectI damage)
+    {
+        if (unchanged < underlay.Depth)
+        {
+            underlay.Forget();
+        }
+
+        // Painting them for the whole stage pays only where most of it has to be painted anyway.
+        var stage = Screen.StageArea;
+        if (unchanged >= underlay.Depth + WorthKeeping && 2L * damage.Width * damage.Height > (long)stage.Width * stage.Height)
+        {
+            Deepen(unchanged);
+        }
+    }
+
+    private void Deepen(int depth) => underlay.Deepen(depth, windowSize, canvas => DrawWithin(canvas, Screen.StageArea, depth));
+
+    /// <summary>Draws the graphics that the underlay does not hold, up to some count from the back.</summary>
+    private void DrawWithin(SKCanvas canvas, SKRectI damage, int depth)
     {
         var outside = canvas.Save();
         canvas.ClipRect(damage);
-        if (now is not [{ CoversStage: true }, ..])
+        if (underlay.Depth == 0 && now is not [{ CoversStage: true }, ..])
         {
             canvas.Clear(Screen.Backdrop.Outer.ToSkia());
         }
 
         var scale = Screen.Scale;
-        foreach (var shown in now)
+        foreach (var shown in CollectionsMarshal.AsSpan(now)[underlay.Depth..depth])
         {
             if (!shown.Reach.IntersectsWith(damage))
             {

@@ -20,19 +20,21 @@ public sealed class DrawingTests : IDisposable
     public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything()
     {
         var scene = Stage.Add(Patch("ground", Color.White).Stretched());
-        var pieces = Enumerable.Range(0, 9).Select(i => scene.AddChild(new Node().Sized(150, 90).With((i % 3) switch
+        var pieces = Enumerable.Range(0, 24).Select(i => scene.AddChild(new Node().Sized(150, 90).With((i % 3) switch
         {
             0 => new Image { Color = Red },
             1 => new Box(new BoxStyle(Red, Blue) { Radius = 20, Shadow = 12 }),
             _ => (Component)new Text { Value = "Jig", FontSize = 90, Outline = new(Blue, 4, 3) },
         }))).ToList();
+        var veil = scene.AddChild(new Node().Stretched()).Add(new Image { Color = Color.Clear });
         Action<Node>[] changes =
         [
             piece => piece.At(Chance.Range(-200f, 200f), Chance.Range(-200f, 200f)),
             piece => piece.SetActive(!piece.ActiveSelf),
-            piece => piece.SiblingIndex = Chance.Range(0, 9),
+            piece => piece.SiblingIndex = Chance.Range(0, 24),
             piece => piece.Require<Graphic>().Color = new Color(Chance.Value, 0.5f, 1, Chance.Value),
             piece => piece.GetOrAdd<Canvas>().SortingOrder = Chance.Range(0, 4),
+            _ => veil.Color = Blue.WithAlpha(Chance.Value / 2),
             piece => piece.Sized(Chance.Range(20f, 200f), 90),
         ];
 

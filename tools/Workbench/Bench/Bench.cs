@@ -12,6 +12,9 @@ internal sealed class Bench : IDisposable
 {
     private const int PlainFrames = 1000;
 
+    /// <summary>A frame that paints more new pixels than this share of the screen is opening something.</summary>
+    private const float OpeningShare = 0.04f;
+
     private readonly SKSurface surface =
         SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height, SKImageInfo.PlatformColorType));
 
@@ -41,17 +44,19 @@ internal sealed class Bench : IDisposable
     public static Vector2 CardPlace(int index) => new(108 * ((index % 7) - 3), 380 - (52 * (index / 7)));
 
     /// <summary>From now on draws the host's frames, and notes the milliseconds of each in which anything was drawn.</summary>
-    public List<double> Watch(HeadlessHost host)
+    /// <param name="openings">If given, takes the frames that first paint a screen or a dialog, which are no part of its motion.</param>
+    public List<double> Watch(HeadlessHost host, List<double>? openings = null)
     {
         var times = new List<double>();
         host.Loop.Draw(surface.Canvas, everything: true);
         host.RunFrame = loop =>
         {
-            var start = Stopwatch.GetTimestamp();
+            var (painted, start) = (Painter.PixelsRasterized, Stopwatch.GetTimestamp());
             loop.Step(HeadlessHost.FrameTime);
             if (!loop.Draw(surface.Canvas).IsEmpty)
             {
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                var isOpening = Painter.PixelsRasterized - painted > OpeningShare * Screen.Width * Screen.Height;
+                (isOpening ? openings ?? times : times).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         };
         return times;

@@ -6,6 +6,7 @@ internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
     private const int Rounds = 5;
 
     private readonly List<List<double>> times = [];
+    private readonly List<double> openings = [];
 
     public static void MeasureAll(Bench bench, Arguments arguments)
     {
@@ -23,13 +24,14 @@ internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
             if (gallery.times.SelectMany(frames => frames).ToList() is { Count: > 10 * Rounds } frames)
             {
                 bench.Report(tour.Name, frames);
+                Bench.Report($"{tour.Name}_longest_opening_ms", gallery.openings.DefaultIfEmpty().Max());
             }
         }
     }
 
     public override T Prepared<T>(T host)
     {
-        times.Add(bench.Watch(base.Prepared(host)));
+        times.Add(bench.Watch(base.Prepared(host), openings));
         return host;
     }
 
