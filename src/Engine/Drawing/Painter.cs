@@ -17,6 +17,7 @@ public sealed class Painter : IDisposable
     private readonly Warp warp = new();
     private SKCanvas canvas = null!;
     private Matrix3x2 toPixels;
+    private bool smooths;
 
     static Painter() => Statics.Track(typeof(Painter));
 
@@ -88,7 +89,7 @@ public sealed class Painter : IDisposable
 
         var isLarge = image.Width * image.Height > LargeArea * Scale * Scale;
         canvas.SetMatrix(ToSkia(placement));
-        canvas.DrawImage(image, 0, 0, fits || isLarge ? SKSamplingOptions.Default : Smooth, Faded(color));
+        canvas.DrawImage(image, 0, 0, fits || isLarge || !smooths ? SKSamplingOptions.Default : Smooth, Faded(color));
     }
 
     /// <summary>Draws an image whose border keeps its size while its middle stretches.</summary>
@@ -110,8 +111,8 @@ public sealed class Painter : IDisposable
         warp.Dispose();
     }
 
-    internal void Aim(SKCanvas target, Matrix3x2 localToPixels, float scale, float alpha) =>
-        (canvas, toPixels, Scale, Alpha) = (target, localToPixels, scale, alpha);
+    internal void Aim(SKCanvas target, Matrix3x2 localToPixels, float scale, float alpha, bool smooth = true) =>
+        (canvas, toPixels, Scale, Alpha, smooths) = (target, localToPixels, scale, alpha, smooth);
 
     private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 

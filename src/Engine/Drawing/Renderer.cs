@@ -12,6 +12,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Fewer still graphics than this are painted as quickly as their picture would be copied.</summary>
     private const int WorthKeeping = 8;
 
+    /// <summary>A graphic that grows or shrinks by more than this in a frame is too quick for the eye to miss its smoothing.</summary>
+    private const float RushingZoom = 0.004f;
+
     private readonly Painter painter = new();
     private readonly Underlay underlay = new();
     private readonly Dictionary<Graphic, int> placesBefore = [];
@@ -24,7 +27,7 @@ internal sealed class Renderer : IDisposable
     public SKRectI Draw(SKCanvas canvas, bool everything)
     {
         everything |= windowSize != Screen.WindowSize;
-        if (!everything && revision == Stage.Revision)
+        if (!everything && revision == Stage.Revision && !now.Exists(static shown => shown.IsRushing))
         {
             return SKRectI.Empty;
         }
@@ -126,15 +129,16 @@ internal sealed class Renderer : IDisposable
 
         var damage = SKRectI.Empty;
         var frontmost = -1;
-        foreach (var shown in now)
+        foreach (ref var shown in CollectionsMarshal.AsSpan(now))
         {
             var wasShown = placesBefore.Remove(shown.Item.Graphic, out var place);
-            if (wasShown && place > frontmost && before[place].Item == shown.Item)
+            if (wasShown && place > frontmost && before[place].StillServes(shown))
             {
                 frontmost = place;
                 continue;
             }
 
+            shown.IsRushing = wasShown && MathF.Abs(before[place].Item.ToStage.M11 - shown.Item.ToStage.M11) > RushingZoom;
             damage = Union(wasShown ? Union(damage, before[place].Reach) : damage, shown.Reach);
         }
 
@@ -150,7 +154,7 @@ internal sealed class Renderer : IDisposable
     private int CountUnchanged()
     {
         var count = 0;
-        while (count < now.Count && count < before.Count && now[count].Item == before[count].Item)
+        while (count < now.Count && count < before.Count && before[count].StillServes(now[count]))
         {
             count++;
         }
@@ -195,7 +199,7 @@ internal sealed class Renderer : IDisposable
 
             var unclipped = canvas.Save();
             canvas.ClipRect(shown.Reach);
-            painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha);
+            painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha, smooth: !shown.IsRushing);
             Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Draw(job.painter, job.Item.Rect));
             canvas.RestoreToCount(unclipped);
         }
@@ -203,5 +207,11 @@ internal sealed class Renderer : IDisposable
         canvas.RestoreToCount(outside);
     }
 
-    private readonly record struct Shown(DisplayItem Item, Matrix3x2 ToPixels, SKRectI Reach, bool CoversStage);
+    private record struct Shown(DisplayItem Item, Matrix3x2 ToPixels, SKRectI Reach, bool CoversStage)
+    {
+        /// <summary>Drawn without smoothing, and so to be drawn again even if it stays as it is.</summary>
+        public bool IsRushing { get; set; }
+
+        public readonly bool StillServes(in Shown next) => !IsRushing && Item == next.Item;
+    }
 }

@@ -35,12 +35,14 @@ public sealed class DrawingTests : IDisposable
             piece => piece.Require<Graphic>().Color = new Color(Chance.Value, 0.5f, 1, Chance.Value),
             piece => piece.GetOrAdd<Canvas>().SortingOrder = Chance.Range(0, 4),
             _ => veil.Color = Blue.WithAlpha(Chance.Value / 2),
+            piece => piece.LocalScale = new Vector3(Chance.Range(0.5f, 1.5f)),
             piece => piece.Sized(Chance.Range(20f, 200f), 90),
         ];
 
         for (var round = 0; round < 120; round++)
         {
             changes[round % changes.Length](pieces[Chance.Range(0, pieces.Count)]);
+            Draw();
             Draw();
             using var whole = Screen.Capture();
             Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()), $"round {round}");
