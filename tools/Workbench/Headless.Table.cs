@@ -10,6 +10,9 @@ public sealed partial class Headless
 
     public CardController Board => CardController.Instance;
 
+    /// <summary>Whether a board is open and free, with no card held or moving.</summary>
+    public bool IsBoardAtRest => Board is { IsRunning: true, isTouchCardDown: false } && Board.IsCanMove() && !Cards().Any(card => card.IsMoving);
+
     /// <summary>Starts the game and deals a normal game.</summary>
     /// <inheritdoc cref="EnterNormalGame" path="/param"/>
     public static Headless StartNormalGame(List<List<PokerCardInfo>>? deal = null, int seed = 0)
@@ -44,7 +47,7 @@ public sealed partial class Headless
     public void WaitForBoard()
     {
         Step();
-        PassUntil(() => Board.IsFinished || (Board.IsCanMove() && !Board.isTouchCardDown && !Cards().Any(card => card.IsMoving)));
+        PassUntil(() => Board.IsFinished || IsBoardAtRest);
     }
 
     /// <summary>The cards of all the piles.</summary>
@@ -111,5 +114,5 @@ public sealed partial class Headless
     private static string Describe(List<Card> pile) => string.Join(' ', pile.Select(card => card.ShowsBack ? "##" : CardNames.Of(card.Value)));
 
     /// <summary>A point in the strip of a card that stays free under another.</summary>
-    private static Vector2 GripOf(Card card) => card.Node.StageRect.Center + new Vector2(0, 48);
+    public static Vector2 GripOf(Card card) => card.Node.StageRect.Center + new Vector2(0, 48);
 }

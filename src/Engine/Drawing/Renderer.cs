@@ -54,6 +54,9 @@ internal sealed class Renderer : IDisposable
             DrawWithin(canvas, damage, now.Count);
         }
 
+        // What is no longer shown must not be kept alive from here.
+        before.Clear();
+        placesBefore.Clear();
         return everything ? SKRectI.Create(windowSize) : damage;
     }
 
@@ -121,7 +124,6 @@ internal sealed class Renderer : IDisposable
 
     private SKRectI Damage()
     {
-        placesBefore.Clear();
         for (var i = 0; i < before.Count; i++)
         {
             placesBefore[before[i].Item.Graphic] = i;

@@ -16,6 +16,9 @@ public sealed record LogEntry(LogKind Kind, string Message, string StackTrace = 
     public override string ToString() => $"{Kind}: {Message}\n{StackTrace}".TrimEnd();
 }
 
+/// <summary>Something outside the game failed. That is no fault of the program, so it is logged as an error of one line.</summary>
+public abstract class OutageException(string message, Exception? cause = null) : Exception(message, cause);
+
 /// <summary>The engine's log. It keeps nothing itself: hosts and the game listen to it.</summary>
 public static class Log
 {
@@ -52,7 +55,8 @@ public static class Log
             Device.Abort(fatal);
         }
 
-        Written?.Invoke(new LogEntry(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.ToString()));
+        var message = $"{error.GetType().Name}: {error.Message}";
+        Written?.Invoke(error is OutageException ? new(LogKind.Error, message) : new(LogKind.Exception, message, error.ToString()));
     }
 
     /// <summary>Runs foreign code; if it throws, that is logged and the caller goes on.</summary>

@@ -16,7 +16,7 @@ public interface IAccountTransport
 }
 
 /// <summary>A request got no answer (a network error), or one with a status of 400 or more (an HTTP error).</summary>
-public sealed class WebRequestException : Exception
+public sealed class WebRequestException : OutageException
 {
     public WebRequestException(string networkError, Exception? cause = null)
         : base(networkError, cause)
