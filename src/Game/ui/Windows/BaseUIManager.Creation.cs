@@ -53,8 +53,17 @@ public abstract partial class BaseUIManager<TManager>
     }
 
     /// <summary>A show that comes while its window is being created waits for that same creation.</summary>
-    private Task<BaseWindow?> CreateWindowOnce(Type type) =>
-        creations.GetValueOrDefault(type) is { IsCompleted: false } running ? running : creations[type] = CreateWindow(type);
+    private async Task<BaseWindow?> CreateWindowOnce(Type type)
+    {
+        try
+        {
+            return await (creations.GetValueOrDefault(type) ?? (creations[type] = CreateWindow(type)));
+        }
+        finally
+        {
+            creations.Remove(type);
+        }
+    }
 
     private async Task<BaseWindow?> CreateWindow(Type type)
     {

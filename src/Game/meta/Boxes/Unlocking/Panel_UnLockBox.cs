@@ -122,7 +122,7 @@ public sealed class Panel_UnLockBox : DialogWindow
             return;
         }
 
-        Log.Error("DollorCost==" + DollorCost);
+        Log.Info("DollorCost==" + DollorCost);
         boxImage.Sprite = art?.unlockImage ?? boxImage.Sprite;
         LocalServerService.Instance.UnLockOneBox(pos);
         LocalServerService.Instance.SpendFragment(CurrencyType.Doller, BoxRules.Price(leftTime));
