@@ -9,9 +9,9 @@ public sealed partial class Headless : HeadlessHost
 
     /// <summary>Starts the game and runs it until its start-up is over.</summary>
     /// <inheritdoc cref="Launch" path="/param"/>
-    public static Headless Start(string? settings = null, int seed = 0, DateTime? now = null)
+    public static Headless Start(string? settings = null, int seed = 0, DateTime? now = null, bool developer = false)
     {
-        var game = Launch(settings, seed, now);
+        var game = Launch(settings, seed, now, developer);
         try
         {
             game.FinishStartup();
@@ -27,10 +27,11 @@ public sealed partial class Headless : HeadlessHost
     /// <summary>Starts the game without running a frame of it.</summary>
     /// <param name="settings">A JSON object that is laid over the packaged settings.</param>
     /// <param name="now">Where the calendar starts, in local time.</param>
-    public static Headless Launch(string? settings = null, int seed = 0, DateTime? now = null)
+    /// <param name="developer">As if started with <c>--developer</c>.</param>
+    public static Headless Launch(string? settings = null, int seed = 0, DateTime? now = null, bool developer = false)
     {
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
-        var game = new Headless(new HostOptions(folder) { Settings = settings, Seed = seed }, now);
+        var game = new Headless(new HostOptions(folder) { Settings = settings, Seed = seed, Developer = developer }, now);
         Boot();
         return game;
     }

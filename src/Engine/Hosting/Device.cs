@@ -1,11 +1,21 @@
 namespace Zestra.Engine;
 
+/// <summary>How a device is shaken.</summary>
+public enum Vibration
+{
+    RigidImpact,
+    Long,
+}
+
 /// <summary>The machine that the game runs on, as its host presents it.</summary>
 public static class Device
 {
     private static IHost? host;
 
     static Device() => Statics.Track(typeof(Device));
+
+    /// <summary>For a host with a motor to listen to. The desktop has none.</summary>
+    public static event Action<Vibration>? Vibrating;
 
     /// <summary>Holds the player's folder, the preferences and the stand-ins' records.</summary>
     public static string DataFolder => Host.Options.DataFolder;
@@ -51,6 +61,8 @@ public static class Device
         Log.Warning($"Not a web or mail address: {address}");
         return false;
     }
+
+    public static void Vibrate(Vibration pattern) => Vibrating?.Invoke(pattern);
 
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;

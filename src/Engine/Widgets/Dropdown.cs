@@ -93,13 +93,15 @@ public class Dropdown(Text caption, Func<string, bool, Node> buildOption, Func<N
         return row;
     }
 
-    /// <summary>Below the button, or as far down as the stage has room.</summary>
+    /// <summary>Below the button, else above it, else as far down as the stage has room.</summary>
     private void Place(Node list)
     {
         var button = Node.StageRect;
         var lowestTop = (-Stage.Height / 2) + Gap + list.Size.Y;
+        var topIfAbove = button.Y + button.Size.Y + Gap + list.Size.Y;
+        var opensUpwards = button.Y - Gap < lowestTop && topIfAbove <= Stage.Height / 2;
         list.Pivot = Anchor.Top;
-        list.At(button.Center.X, MathF.Max(button.Y - Gap, lowestTop));
+        list.At(button.Center.X, opensUpwards ? topIfAbove : MathF.Max(button.Y - Gap, lowestTop));
     }
 
     /// <summary>Closes the list at a click beside it and, by holding the keyboard, at the back key.</summary>

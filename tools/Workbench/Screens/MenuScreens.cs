@@ -56,11 +56,27 @@ internal static class MenuScreens
         Show(gallery, game, "Winner", "winner");
         Show(gallery, game, "rate_us", "rate");
         Show(gallery, game, "4", "rate-chosen");
-        game.Press("close");
-        game.Step();
+        Back(game);
         Back(game);
         Show(gallery, game, "settings", "settings-links");
         Show(gallery, game, "update", "update");
+    }
+
+    [Screens]
+    public static void Developer(Gallery gallery)
+    {
+        using var game = gallery.Prepared(Headless.Start(developer: true));
+        Show(gallery, game, "settings", "settings-developer");
+    }
+
+    [Screens]
+    public static void Options(Gallery gallery)
+    {
+        using var host = gallery.Prepared(new HeadlessHost());
+        var model = new SettingMessageBoxModel { IsMusic = true, IsAutoHint = true };
+        Stage.Add(Kit.Window("Options", Kit.Backdrop("tables/emerald"), OptionsView.Build(model, Kit.Call(() => { }))));
+        host.Step();
+        gallery.Take(host, "options");
     }
 
     private static void Show(Gallery gallery, Headless game, string button, string picture)

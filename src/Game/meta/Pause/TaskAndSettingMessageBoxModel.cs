@@ -9,10 +9,8 @@ public enum SettingType
 
 /// <summary>The popup behind every settings button. In a game it also has the "task" tab, to resume or leave.</summary>
 [UIResPath("MessageBox/TaskAndSettingMessageBox")]
-public sealed class TaskAndSettingMessageBoxModel : BindableBaseWindow, IWindowAnimation
+public sealed class TaskAndSettingMessageBoxModel : DialogWindow
 {
-    public Node bg = null!;
-
     private UISolitareBaseViewModel? gameWindow;
 
     public TaskAndSettingMessageBoxModel()
@@ -60,12 +58,11 @@ public sealed class TaskAndSettingMessageBoxModel : BindableBaseWindow, IWindowA
     public static void Open(SettingType from) =>
         UIManager.Instance.ShowWindow<TaskAndSettingMessageBoxModel>(new UIWindowContextData(from.ToString())).Forget();
 
-    public void EnterAnimation(UIWindowContextData? showData, Action onComplete) => UITweenHelper.PopupOpen2(bg, BgMask, onComplete);
+    public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) =>
+        UITweenHelper.PopupOpen2(bg, BgMask, onComplete);
 
-    public void ExitAnimation(UIWindowContextData? hideData, Action onComplete) => UITweenHelper.PopupClose2(bg, BgMask, onComplete);
-
-    protected override void OnInitProperty(ref UIWindowProperty property) =>
-        (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
+    public override void ExitAnimation(UIWindowContextData? hideData, Action onComplete) =>
+        UITweenHelper.PopupClose2(bg, BgMask, onComplete);
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {
@@ -83,10 +80,4 @@ public sealed class TaskAndSettingMessageBoxModel : BindableBaseWindow, IWindowA
             Close(animate: false);
         }
     }
-
-    protected override void OnClickBgMask() => Close();
-
-    protected override void OnAndroidBackDown() => Close();
-
-    protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
 }

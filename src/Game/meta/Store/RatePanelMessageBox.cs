@@ -4,7 +4,7 @@ namespace Zestra.Meta;
 
 /// <summary>Asks for one to five stars. Only five are recorded, and lead on to the store.</summary>
 [UIResPath("MessageBox/RatePanelMessageBox")]
-public sealed class RatePanelMessageBox : BindableBaseWindow
+public sealed class RatePanelMessageBox : DialogWindow
 {
     private const int TopRating = 5;
 
@@ -40,12 +40,7 @@ public sealed class RatePanelMessageBox : BindableBaseWindow
 
     public ICommand closeCommand { get; }
 
-    protected override void OnInitProperty(ref UIWindowProperty property) =>
-        (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
-
     protected override void OnStart() => BindUtility.AddSource(this, nameof(RatePanelMessageBox));
-
-    protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
 
     private RelayCommand Choosing(int stars) => new(() => Index = stars);
 

@@ -15,7 +15,7 @@ public static class StoreViews
                 Picture("app_icon", 192),
                 Paragraph("rate_text"),
                 Row(Theme.Unit, [.. choices.Select((choose, place) => Star(place + 1, choose))]),
-                PrimaryButton("ok", nameof(model.commitCommand))))
+                PrimaryButton("ok", nameof(model.commitCommand))).As(out model.bg))
             .BoundTo(nameof(RatePanelMessageBox));
     }
 

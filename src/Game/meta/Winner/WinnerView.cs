@@ -6,7 +6,7 @@ namespace Zestra.Meta;
 public static class WinnerView
 {
     private const string Score = nameof(PlayerCharacter.GradeScore);
-    private const int WinsForABox = 3;
+    private const int WinsForABox = WinStreaks.WinsForABox;
 
     public static Node Build(WinnerPanelModel model)
     {
@@ -51,12 +51,7 @@ public static class WinnerView
                 Lettering.On(Theme.Night, 24),
                 120));
 
-    private static string NextBox(int streakLevel) => streakLevel switch
-    {
-        0 => "boxes/WinningStreakBox_One_closed",
-        1 => "boxes/WinningStreakBox_Two_closed",
-        _ => "boxes/WinningStreakBox_Three_closed",
-    };
+    private static string NextBox(int streakLevel) => $"boxes/{WinStreaks.NextBox(streakLevel)}_closed";
 
     private static IEnumerable<RankLeveItem> Ranks() => GameDataSet.Instance.rankLevelDic.Values.OrderBy(rank => rank.scoreStart);
 
@@ -69,7 +64,7 @@ public static class WinnerView
     }
 
     private static string Progress(int score) =>
-        Localization.Format("rank_points", NextRankScore(score) is { } next ? $"{score}/{next}" : $"{score}");
+        Localization.Format("rank_progress", NextRankScore(score) is { } next ? $"{score}/{next}" : $"{score}");
 
     private static bool OffersRating() =>
         StoreSettings.Current.IsListed && !PlayerCharacter.Instance.PlayerStateMessageData.IsRateFiveStars;

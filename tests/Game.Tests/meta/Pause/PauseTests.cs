@@ -1,0 +1,53 @@
+namespace Zestra.Tests;
+
+public class PauseTests
+{
+    [Fact]
+    public void Resuming_keeps_the_game_and_each_opening_starts_on_the_task_tab()
+    {
+        using var game = Headless.StartNormalGame();
+        var column = game.Column(7);
+        Open(game);
+        game.Press("settings_title");
+        Assert.True(game.CanReach("SoundSwitch"));
+        Assert.False(game.Shows("resume"));
+
+        game.Press(new Vector2(0, -600));
+        game.Pass(0.6f);
+        Open(game);
+        game.Press("resume");
+        game.Draw();
+        Assert.Equal(column, game.Column(7));
+        Assert.NotEmpty(game.Waste());
+    }
+
+    [Fact]
+    public void Leaving_a_normal_game_ends_its_streak_but_not_the_battle_streak()
+    {
+        using var game = Headless.StartNormalGame();
+        LocalServerService.Instance.ModifyWinStreak(4);
+        LocalServerService.Instance.ModifyWinStreakBattle(4);
+        Open(game);
+        game.Press("leave_game");
+        game.Step();
+
+        Assert.True(game.CanReach("Casual"));
+        Assert.Equal((0, 4), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
+    }
+
+    [Fact]
+    public void The_popup_goes_when_its_game_does()
+    {
+        using var game = Headless.StartNormalGame();
+        Open(game);
+        UIManager.Instance.DestroyWindow<UISolitareNormalViewModel>();
+        game.Step(3);
+        Assert.True(game.CanReach("Casual"));
+    }
+
+    private static void Open(Headless game)
+    {
+        game.Press("pause");
+        game.Pass(0.5f);
+    }
+}
