@@ -1,6 +1,8 @@
-namespace Zestra.Tests;
+using Zestra.Workbench;
 
-public class MainMenuTests
+namespace Zestra.Tests.Meta;
+
+public sealed class MainMenuTests
 {
     [Fact]
     public void The_header_follows_the_player_and_a_new_level_opens_its_popup()
@@ -43,7 +45,7 @@ public class MainMenuTests
     [Fact]
     public void A_battle_press_holds_up_the_casual_button_only_until_its_video_has_failed()
     {
-        using var game = Headless.Start("""{ "ads": { "result": "Cancel" } }""");
+        using var game = Headless.Start("""{ "ads": { "result": "Skip" } }""");
         var video = game.Find("Battle").Require<ADButtonBinder>();
         game.Press("Battle");
         game.Press("Casual");

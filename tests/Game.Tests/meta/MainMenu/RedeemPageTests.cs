@@ -1,8 +1,9 @@
 using System.Web;
+using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
-public class RedeemPageTests
+public sealed class RedeemPageTests
 {
     private const string Page = """{ "redeemPage": { "url": "https://example.com/", "appId": "APP", "salt": "salt" } }""";
 

@@ -1,6 +1,8 @@
-namespace Zestra.Tests;
+using Zestra.Workbench;
 
-public class PauseTests
+namespace Zestra.Tests.Meta;
+
+public sealed class PauseTests
 {
     [Fact]
     public void Resuming_keeps_the_game_and_each_opening_starts_on_the_task_tab()

@@ -1,6 +1,8 @@
-namespace Zestra.Tests;
+using Zestra.Workbench;
 
-public class SettingsTests
+namespace Zestra.Tests.Meta;
+
+public sealed class SettingsTests
 {
     private static readonly string[] Switches = ["SoundSwitch", "EffectSwitch", "VibrationSwitch"];
 

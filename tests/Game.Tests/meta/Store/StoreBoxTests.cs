@@ -1,6 +1,8 @@
-namespace Zestra.Tests;
+using Zestra.Workbench;
 
-public class StoreBoxTests
+namespace Zestra.Tests.Meta;
+
+public sealed class StoreBoxTests
 {
     private const string Listed = """{ "store": { "encipheredId": "6Y6Kr0ObpA9s+BhDvi1wgvp2j2ZxHyEl" } }""";
 
