@@ -88,7 +88,8 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
         }
         else if (Input.KeyWentDown(Key.Z))
         {
-            UIManager.Instance.ShowWindow<BattleSettleMessageBoxModel>(new UIWindowContextData(nameof(GameBattleResult.Lose))).Forget();
+            var context = new UIWindowContextData(nameof(GameBattleResult.Lose));
+            UIManager.Instance.ShowWindow<BattleSettleMessageBoxModel>(context).Forget();
         }
         else if (Input.KeyWentDown(Key.X))
         {

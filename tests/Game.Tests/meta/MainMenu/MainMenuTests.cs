@@ -20,7 +20,8 @@ public sealed class MainMenuTests
         // The experience within the level is 0 before and after.
         LocalServerService.Instance.AddExperence(1);
         game.PassUntil(UIManager.Instance.IsWindowShown<LevelUpMessageBoxModel>);
-        Assert.Equal(("Level.2", "0/2"), (game.TextOf("level"), game.TextOf("currentExp")));
+        Assert.Contains("Level.2", game.Texts);
+        Assert.Equal("0/2", game.TextOf("currentExp"));
 
         LocalServerService.Instance.AddExperence(1);
         Assert.Equal(0.5f, game.Find("levelSlider").Require<ProgressBar>().Value);

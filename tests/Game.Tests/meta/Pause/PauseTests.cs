@@ -23,10 +23,12 @@ public sealed class PauseTests
         Assert.NotEmpty(game.Waste());
     }
 
-    [Fact]
-    public void Leaving_a_normal_game_ends_its_streak_but_not_the_battle_streak()
+    [Theory]
+    [InlineData(GameMode.Normal, 4)]
+    [InlineData(GameMode.Battle, 0)]
+    public void Leaving_ends_the_win_streak_and_only_a_battle_ends_its_own(GameMode mode, int battleStreak)
     {
-        using var game = Headless.StartNormalGame();
+        using var game = mode == GameMode.Battle ? Headless.StartBattle() : Headless.StartNormalGame();
         LocalServerService.Instance.ModifyWinStreak(4);
         LocalServerService.Instance.ModifyWinStreakBattle(4);
         Open(game);
@@ -34,7 +36,7 @@ public sealed class PauseTests
         game.Step();
 
         Assert.True(game.CanReach("Casual"));
-        Assert.Equal((0, 4), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
+        Assert.Equal((0, battleStreak), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
     }
 
     [Fact]
