@@ -6,6 +6,9 @@ public static partial class Catalogue
     /// <summary>The menus that lie over the windows. Each is the one panel of a screen state of its own name.</summary>
     public static Node[] Menus() =>
     [
+        ShopView.Build(),
+        DailyRewardView.Build(),
+        LevelMapView.Chapters(),
     ];
 
     /// <summary>The message boxes, each known by its node's name.</summary>
@@ -14,6 +17,8 @@ public static partial class Catalogue
         MessageBoxViews.Loading(),
         MessageBoxViews.Confirm(),
         MessageBoxViews.Notice(),
+        DailyDoubleRewardView.Build(),
+        LevelMapView.Build(),
         MessageBoxViews.Tourist(),
         HelpView.Build(),
         StoreViews.Update(),
@@ -25,6 +30,9 @@ public static partial class Catalogue
     /// The managers and view-models that run for as long as the scene does, whether their panels are open or not.
     /// </summary>
     public static Component[] Residents() =>
+    /// <summary>The managers and view-models that run for as long as the scene does, whether their panels are open or not.</summary>
+    /// <param name="panels">The parent of the menus and message boxes.</param>
+    public static Component[] Residents(Node panels) =>
     [
         new EventManager(),
         new ViewPoolManager(),
@@ -32,6 +40,10 @@ public static partial class Catalogue
         new SpriteNameConverter(),
         new LanguageController(),
         new Quarrick.Models.FireBaseManager(),
+        ShopView.NewModel(panels),
+        new DailyRewardViewModel(),
+        new DailyDoubleRewardViewModel(),
+        new LevelViewModel(),
         new ToastController(),
         new ToastViewModel(),
         new TouristMessageBox(),

@@ -59,6 +59,11 @@ public static partial class Kit
             .Also(badge => badge.Require<StackLayout>().Padding = new Edges(13, 4));
     }
 
+    /// <summary>The green tick on what has been claimed or finished.</summary>
+    public static Node DoneMark(float size) =>
+        Plate(Disc(Theme.Main) with { Rim = Color.White, RimWidth = 4 }, size, size, Icon("check", MathF.Round(size * 0.6f)))
+            .Named("Done");
+
     /// <summary>A progress bar, empty until its <see cref="ProgressBar.Value"/> is set or bound.</summary>
     public static Node Bar(float width, float height = 32, Color? tone = null)
     {

@@ -19,11 +19,17 @@ public static class RewardFlights
             UIItemFlyManager.TargetType target = default,
             string art = "items/coin",
             string iconPath = "",
-            string completedPath = "") => node.With(new UIFlyItemBinder
+            string completedPath = "",
+            string numberPath = "",
+            string targetPath = "",
+            string landedPath = "") => node.With(new UIFlyItemBinder
             {
                 sourcePath = eventPath,
                 iconNamePath = iconPath,
                 allFlyCompletePath = completedPath,
+                numberPath = numberPath,
+                targetTypePath = targetPath,
+                callbackPath = landedPath,
                 targetType = target,
                 flyItemTemplate = new Template("Flying reward", () => FlyingIcon(art)),
                 Number = SwarmSize,

@@ -49,6 +49,19 @@ public static class ViewBinding
         /// <summary>Runs the view's own code with each value of a property.</summary>
         public Node Following<T>(string path, Action<T> show) => node.With(new CallbackBinder<T>(path, show));
 
+        /// <summary>Runs the view's own code whenever the source invokes a <see cref="BooleanEvent"/>.</summary>
+        public Node OnEvent(string eventPath, Action react)
+        {
+            BooleanEvent? heard = null;
+            Action<bool> listener = _ => node.Alive()?.Also(_ => react());
+            return node.Following<BooleanEvent?>(eventPath, next =>
+            {
+                heard?.RemoveListener(listener);
+                heard = next;
+                heard?.AddListener(listener);
+            });
+        }
+
         /// <summary>Fires a trigger of the node's animator whenever the source fires an <see cref="AnimatorTrigger"/>.</summary>
         public Node AnimatedBy(string triggerPath, string trigger) => node.With(new AnimatorBinder
         {

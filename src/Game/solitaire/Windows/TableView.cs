@@ -25,7 +25,7 @@ public static class TableView
         var backs = new SpriteAtlas($"cards/backs/{GameDataSet.Instance.GetCharacterItemData(PlayerCharacter.Instance.SelectedCharacter)?.AssetName}");
 
         var window = Window(source,
-            Backdrop(GameDataSet.Instance.GetKorrinSkinItemData(PlayerCharacter.Instance.SelectedSceneSkin)?.AssetName ?? "tables/emerald"),
+            Felt(),
             header.Stretched(new Edges(0, 0, 0, Stage.Height - HeaderHeight)),
             Tools(source, out var hintButton),
             Group("Piles").With(columns).With(foundations).With(wasteSlots).With(
@@ -94,6 +94,15 @@ public static class TableView
             Group("By video", button(name, $"items/{name}", Video(byVideo, placement)).BoundTo(source)).HiddenWhen(hasOne))
             .Sized(own.SizeDelta.X, own.SizeDelta.Y).BoundTo(PlayerCharacter.BindingName);
     }
+
+    /// <summary>The felt that was chosen in the shop.</summary>
+    private static Node Felt() =>
+        Group("Felt",
+            Backdrop(Texture(nameof(ShopViewModel.gameMat))),
+            Picture(Texture(nameof(ShopViewModel.shadowMat)), Stage.Width, 144).Docked(Anchor.Bottom))
+            .BoundTo(ShopViewModel.BindingName);
+
+    private static Artwork Texture(string material) => BoundSprite($"{material}.{nameof(TableMaterial.mainTexture)}");
 
     /// <summary>The middle of a column, counted from 1.</summary>
     private static float X(int column) => CardWidth * (column - 4);

@@ -1,0 +1,22 @@
+namespace Zestra.Tests;
+
+public sealed class LevelMapTests
+{
+    [Fact]
+    public void A_level_can_be_chosen_once_it_is_unlocked()
+    {
+        using var game = SampleTables.Start();
+        MessageBoxManager.Instance!.Open(LevelMapView.Name);
+        game.Pass(0.4f);
+        Assert.False(game.CanReach("play"));
+
+        DatabaseService.Instance.FindState().ModifyLevelState(2, LevelUnlockState.Unlock);
+        LocalServerService.Instance.GetStateData();
+        game.Step(2);
+        game.PressAndWait("play");
+        game.PressAndWait("close");
+
+        Assert.Equal(2, GameStateManager.Instance.curSelectedLevelItemModel?.LevelID);
+        Assert.False(game.Shows(LevelMapView.Name));
+    }
+}

@@ -1,0 +1,206 @@
+namespace Zestra.Tests;
+
+public sealed class RedemptionTests
+{
+    private const string OrderInProgress = "You have already an order in progress!";
+
+    private static PlayerCharacter Player => PlayerCharacter.Instance;
+
+    private static bool IsLoading => MessageBoxManager.Instance!.MsgboxNameStack.Count > 0;
+
+    [Fact]
+    public void An_order_is_paid_once_stays_in_the_history_and_is_the_only_one_that_day()
+    {
+        using var game = Headless.Start();
+        game.Earn(CurrencyType.Gold, 2_000_000);
+        game.EnterShop("shop_prizes");
+        game.PressAndWait("Redeem Score");
+        Assert.Contains("DEMO-250303-0001", game.Texts);
+        Assert.Contains("Order no. 965445451", game.Texts);
+        Assert.Equal(1_005_000, Player.Gold);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("DEMO-"));
+
+        game.Restart();
+        game.EnterShop("shop_prizes");
+        game.PressAndWait("Redeem Score");
+        Assert.Contains(OrderInProgress, game.Texts);
+        Assert.Equal(1_005_000, Player.Gold);
+
+        game.Restart(() => game.UtcNow += TimeSpan.FromDays(1));
+        game.EnterShop("shop_prizes");
+        game.PressAndWait("Redeem Score");
+        Assert.Equal(["DEMO-250304-0002", "DEMO-250303-0001"], game.Texts.Where(text => text.StartsWith("DEMO-")));
+        Assert.Equal(5000, Player.Gold);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("Coupon", CurrencyType.Doller, """[AP] coupon_redeemed {"cost":"20","token_name":"dollar","amount":"20"}""", 30)]
+    [InlineData("Card", CurrencyType.ZuzuvEzor, """[AP] amazon_redeemed {"cost":"50","token_name":"card","amount":"2"}""", 0)]
+    public void A_balance_that_just_suffices_buys_its_prize(string item, CurrencyType currency, string reported, double left)
+    {
+        using var game = Headless.Start();
+        game.Earn(currency, 50);
+        game.EnterShop("shop_prizes");
+        game.ClearLog();
+        game.PressAndWait($"Redeem {item}");
+
+        Assert.Equal(left, Player.DollerNum + Player.ZuzuvEzor);
+        Assert.Equal([$"ReddemClick:{item}", $"ReddemCall:{item}"], game.DesignEvents().Where(sent => sent.StartsWith("Reddem")));
+        Assert.Contains(reported, game.Events());
+    }
+
+    [Fact]
+    public void Too_low_a_balance_sends_no_order()
+    {
+        using var game = Headless.Start();
+        var service = ScriptedService.Install();
+        game.Earn(CurrencyType.Gold, 999_999 - Player.Gold);
+        game.Earn(CurrencyType.Doller, 10);
+        game.EnterShop("shop_prizes");
+        foreach (var item in (string[])["Score", "Dollar", "Card", "Coupon"])
+        {
+            Assert.Equal(["Not enough items"], Redeem(game, item));
+        }
+
+        game.Earn(CurrencyType.Doller, 20);
+        Assert.Equal(["exchange coupon when  over $50"], Redeem(game, "Coupon"));
+        Assert.DoesNotContain(service.Requests, IsOrder);
+    }
+
+    [Fact]
+    public void Each_refusal_has_its_message_and_costs_nothing()
+    {
+        using var game = AtThePrizes(out var service);
+        (int Status, string[] Toasts)[] refusals =
+        [
+            (405, ["Today, you have already an order in progress!"]),
+            (406, ["Not enough items!"]),
+            (407, ["Please try tomorrow!"]),
+            (408, ["Please try tomorrow!"]),
+            (409, ["Insufficient prize inventory!"]),
+            (500, ["Server error!"]),
+            (403, []),
+        ];
+
+        Device.IsNetworkReachable = false;
+        Assert.Equal(["Network error!"], Redeem(game, "Card"));
+        foreach (var (status, toasts) in refusals)
+        {
+            service.Script = _ => ScriptedService.Reply(status);
+            Assert.Equal(toasts, Redeem(game, "Card"));
+            Assert.Equal(status == 403, Player.PlayerStateMessageData.IsCheater);
+        }
+
+        Assert.Equal((50, true, false), (Player.ZuzuvEzor, Player.PlayerStateMessageData.IsTodayCanSendRecord, IsLoading));
+    }
+
+    [Fact]
+    public void No_second_order_starts_while_one_is_under_way()
+    {
+        using var game = AtThePrizes(out var service);
+        ShopViewModel.Instance!.amazeExchangeCommand.Execute();
+        ShopViewModel.Instance.amazeExchangeCommand.Execute();
+        game.Pass(1);
+
+        Assert.Single(service.Requests, IsOrder);
+        Assert.Equal((0, false), (Player.ZuzuvEzor, IsLoading));
+    }
+
+    [Fact]
+    public void A_prize_list_that_fails_never_leaves_the_loading_box_up_and_is_asked_for_again()
+    {
+        using var game = Headless.Launch();
+        var service = ScriptedService.Install();
+        Answer(() => ScriptedService.Reply(500));
+        game.FinishStartup();
+        game.Earn(CurrencyType.ZuzuvEzor, 50);
+        game.EnterShop("shop_prizes");
+        Assert.Equal(["Network error!"], Redeem(game, "Card"));
+
+        foreach (var unreadable in (string[])["<html>", "", """{"data":null}"""])
+        {
+            Answer(() => ScriptedService.Reply(200, unreadable));
+            Assert.Empty(Redeem(game, "Card"));
+            Assert.False(IsLoading);
+        }
+
+        Answer(() => ScriptedService.Reply(200, """
+            {"data":[null, {"prize_id":"other","token_id":3}, {"prize_id":"first","token_id":5}, {"prize_id":"second","token_id":5}]}
+            """));
+        Redeem(game, "Card");
+        Assert.Equal("first", service.Requests.Single(IsOrder).Body.FromJson<RedeemData>()!.prize_id);
+
+        void Answer(Func<Task<AccountReply>> reply) =>
+            service.Script = request => request.Address.EndsWith(AccountProtocol.PrizeList) ? reply() : null;
+    }
+
+    [Fact]
+    public void The_history_and_the_prizes_arrive_once_the_network_is_back()
+    {
+        using var game = AtThePrizes(out _);
+        Redeem(game, "Card");
+        game.Relaunch();
+        Device.IsNetworkReachable = false;
+        game.FinishStartup();
+        game.EnterShop("shop_orders");
+        Assert.Contains("No orders yet", game.Texts);
+
+        Device.IsNetworkReachable = true;
+        game.Pass(3);
+        Assert.Contains("DEMO-250303-0001", game.Texts);
+        Assert.Equal(4, ShopViewModel.Instance!.Prizes.Count);
+    }
+
+    [Fact]
+    public void A_code_is_copied_every_time_but_counted_once()
+    {
+        using var game = AtThePrizes(out _);
+        Redeem(game, "Card");
+        game.PressAndWait("order_copy");
+        game.Restart(() => game.Clipboard = "");
+        game.EnterShop("shop_orders");
+        game.PressAndWait("order_copy");
+
+        Assert.Equal("DEMO-250303-0001", game.Clipboard);
+        Assert.Contains("Copy Success!", game.Texts);
+        Assert.Single(game.DesignEvents(), "ReddemSucceed:Card");
+    }
+
+    [Theory]
+    [InlineData("https://example.com/coupon", true)]
+    [InlineData("mailto:someone@example.com", false)]
+    [InlineData("file:///bin/sh", false)]
+    public void A_coupon_opens_its_link_only_if_that_is_a_web_address(string link, bool isOpened)
+    {
+        using var game = Headless.Start(new { standIns = new { couponPage = link } }.ToJson());
+        game.Earn(CurrencyType.Doller, 50);
+        game.EnterShop("shop_prizes");
+        Redeem(game, "Coupon");
+        game.PressAndWait("order_use");
+
+        Assert.Equal("DEMO-250303-0001", game.Clipboard);
+        Assert.Equal(isOpened ? [new Uri(link)] : [], game.OpenedLinks);
+    }
+
+    private static bool IsOrder(AccountRequest request) => request.Address.EndsWith(AccountProtocol.Redeem);
+
+    /// <summary>A player who holds just enough gift-card units for their prize.</summary>
+    private static Headless AtThePrizes(out ScriptedService service)
+    {
+        var game = Headless.Start();
+        game.Earn(CurrencyType.ZuzuvEzor, 50);
+        game.EnterShop("shop_prizes");
+        service = ScriptedService.Install();
+        return game;
+    }
+
+    /// <returns>The toasts that the press brought, which have gone again by then.</returns>
+    private static List<string> Redeem(Headless game, string item)
+    {
+        game.PressAndWait($"Redeem {item}");
+        var toasts = game.Find("ToastList").GetAllInChildren<Text>().ConvertAll(toast => toast.Value);
+        game.PassUntil(() => ToastController.Instance!.ItemList.Count == 0);
+        return toasts;
+    }
+}

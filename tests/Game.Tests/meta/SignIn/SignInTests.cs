@@ -1,0 +1,71 @@
+using static Zestra.Meta.DailyRewardItemModel.SignState;
+
+namespace Zestra.Tests;
+
+// The first start counts as day 1, so these players claim day 2, which is worth 200 coins.
+public sealed class SignInTests
+{
+    private static DailyRewardViewModel Calendar => Stage.Find<DailyRewardViewModel>()!;
+
+    private static long Gold => PlayerCharacter.Instance.Gold;
+
+    [Fact]
+    public void The_day_that_is_due_pays_once_and_the_calendar_then_closes_itself()
+    {
+        using var game = SampleTables.Start();
+        OpenCalendar(game);
+        Assert.Equal([Unlock, Check, Lock, Lock, Lock, Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+
+        game.Press("Due day");
+        game.Step(3);
+        Assert.Equal(5200, Gold);
+        Assert.False(game.Shows("Due day") || game.Shows("claim_reward") || Calendar.SignCommand.CanExecute());
+        game.PassUntil(() => !game.Shows(ScreenPanelsContainer.DailyRewardPanel), limit: 3);
+
+        game.UtcNow -= TimeSpan.FromDays(1);
+        Assert.False(Calendar.CanGetAward);
+        game.UtcNow += TimeSpan.FromDays(2);
+        Assert.Equal([Unlock, Unlock, Check, Lock, Lock, Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Without_a_table_there_is_nothing_to_claim_and_the_cross_still_leaves()
+    {
+        using var game = Headless.Start();
+        OpenCalendar(game);
+        game.PressAndWait("claim_reward");
+        game.PressAndWait("close");
+
+        Assert.Equal(5000, Gold);
+        Assert.True(game.CanReach("Casual"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("claim_reward", true, 200)]
+    [InlineData("daily_gold_double", true, 400)]
+    [InlineData("daily_gold_double", false, 0)]
+    public void The_daily_gold_is_doubled_only_after_a_video(string button, bool isVideoAvailable, int paid)
+    {
+        using var game = SampleTables.Start();
+        DailyDoubleRewardViewModel.Instance!.Show(200);
+        MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
+        game.Pass(0.4f);
+        Assert.Contains("400", game.Texts);
+
+        // As an earlier attempt may have left it.
+        GlobalStaticVariable.isDoubleRewardDaily = button == "claim_reward";
+        Device.IsNetworkReachable = isVideoAvailable;
+        game.PressAndWait(button);
+
+        Assert.Equal(5000 + paid, Gold);
+        Assert.Equal(paid == 0, game.Shows(DailyDoubleRewardView.Name));
+    }
+
+    private static void OpenCalendar(Headless game)
+    {
+        ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.DailyRewardPanel);
+        game.Pass(0.4f);
+    }
+}

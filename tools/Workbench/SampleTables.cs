@@ -1,0 +1,34 @@
+namespace Zestra.Workbench;
+
+/// <summary>Rows for the tables that the game does not ship, so that their screens can be seen and tested.</summary>
+public static class SampleTables
+{
+    private static readonly string[] LevelNames =
+        ["First Deal", "Red on Black", "The Empty Column", "Four Aces", "Deep Stock", "Kings' Road", "Last Card"];
+
+    /// <summary>Starts the game with a week of sign-in rewards and a few levels.</summary>
+    public static Headless Start()
+    {
+        var game = Headless.Launch();
+        var tables = GameDataSet.Instance;
+        tables.dailyRewardDataDictionary = Enumerable.Range(1, 7).ToDictionary(day => day, SignInDay);
+        tables.levelDataIndexKeyDictionary = tables.levelDataDictionary = LevelNames
+            .Select((name, index) => new LevelData { LevelID = index + 1, LevelIndex = index + 1, detail = name })
+            .ToDictionary(level => level.LevelID);
+        game.FinishStartup();
+        return game;
+    }
+
+    /// <summary>Day 4 gives diamonds, day 7 a card back, and any other a hundred coins for each day so far.</summary>
+    private static DailyRewardData SignInDay(int day) => new()
+    {
+        Day = day,
+        Title = $"sign_in_day_{day}",
+        Rewards = day switch
+        {
+            4 => [new Reward(ItemType.Currency, "diamond", 5)],
+            7 => [new Reward(ItemType.Character, "midnight", 1)],
+            _ => [new Reward(ItemType.Currency, "gold", 100 * day)],
+        },
+    };
+}
