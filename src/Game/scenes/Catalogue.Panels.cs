@@ -29,8 +29,6 @@ public static partial class Catalogue
     /// <summary>
     /// The managers and view-models that run for as long as the scene does, whether their panels are open or not.
     /// </summary>
-    public static Component[] Residents() =>
-    /// <summary>The managers and view-models that run for as long as the scene does, whether their panels are open or not.</summary>
     /// <param name="panels">The parent of the menus and message boxes.</param>
     public static Component[] Residents(Node panels) =>
     [

@@ -29,7 +29,8 @@ public static class GameScene
         yield return panels;
         yield return Layer("Flights", FlightOrder).Also(layer => layer.Add(new UIItemFlyManager { flyItemParent = layer }));
         yield return Layer("Toasts", ToastOrder).With(ToastViews.List());
-        yield return new Node("Residents", [.. Catalogue.Residents(panels).Select(one => new Node(one.GetType().Name).With(one))]);
+        yield return new Node("Residents",
+            [.. Catalogue.Residents(panels).Select(one => new Node(one.GetType().Name).With(one))]);
     }
 
     /// <summary>What the window manager hangs its layers on. It outlasts the scene.</summary>

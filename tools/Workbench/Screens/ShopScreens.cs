@@ -83,12 +83,14 @@ internal static class ShopScreens
     {
         using var game = gallery.Prepared(SampleTables.Start());
         var state = DatabaseService.Instance.FindState();
-        LevelUnlockState[] reached = [LevelUnlockState.Finish, LevelUnlockState.Finish, LevelUnlockState.Skip, LevelUnlockState.Unlock];
+        LevelUnlockState[] reached =
+            [LevelUnlockState.Finish, LevelUnlockState.Finish, LevelUnlockState.Skip, LevelUnlockState.Unlock];
         for (var level = 1; level <= reached.Length; level++)
         {
             state.ModifyLevelState(level, reached[level - 1]);
             state.ModifyLevelState(level);
-            LocalServerService.Instance.ModifyLevelStateDetail(level, isNew: false, isUnlock: true, starNum: reached.Length - level);
+            LocalServerService.Instance.ModifyLevelStateDetail(
+                level, isNew: false, isUnlock: true, starNum: reached.Length - level);
         }
 
         MessageBoxManager.Instance!.Open(LevelMapView.Name);
@@ -113,7 +115,8 @@ internal static class ShopScreens
                 Daily(101, 3, MissionState.Claimed),
                 MissionRowViews.AvatarRow().Showing(avatar)));
 
-        Stage.Add(Window("Missions", Backdrop("tables/emerald"), dialog).Also(window => window.Require<Canvas>().SortingOrder = 3000));
+        Stage.Add(Window("Missions", Backdrop("tables/emerald"), dialog)
+            .Also(window => window.Require<Canvas>().SortingOrder = 3000));
         game.Step(3);
         gallery.Take(game, "missions");
 

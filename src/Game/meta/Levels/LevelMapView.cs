@@ -43,14 +43,16 @@ public static class LevelMapView
     {
         const float width = Theme.DialogContentWidth;
         var row = Plate(Theme.WellSurface, width, 14 * Theme.Unit).Having(out Box face);
-        return row.Following<bool>(nameof(Level.IsWhiteBg), isWhite => face.Style = isWhite ? Theme.TileSurface : Theme.WellSurface)
+        return row
+            .Following<bool>(nameof(Level.IsWhiteBg), isWhite => face.Style = isWhite ? Theme.TileSurface : Theme.WellSurface)
             .With(
                 Plate(Theme.Plump(Theme.Second, Theme.Round) with { LipHeight = 0 }, 72, 72,
                     Label(Bound(nameof(Level.LevelIndex)), Lettering.On(Theme.Second), 64)).Docked(Anchor.Left, 20),
                 Label(BoundKey(nameof(Level.Detail)), Lettering.Strong with { Alignment = Anchor.Left }, width - 288, 88)
                     .Docked(Anchor.Left, 112),
                 DoneMark(48).Docked(Anchor.Right, -116).ShownWhen(nameof(Level.ItemUnlockState), LevelUnlockState.Finish),
-                Icon("lock", 48, Theme.SoftInk).Docked(Anchor.Right, -36).ShownWhen(nameof(Level.ItemUnlockState), LevelUnlockState.Lock),
+                Icon("lock", 48, Theme.SoftInk).Docked(Anchor.Right, -36)
+                    .ShownWhen(nameof(Level.ItemUnlockState), LevelUnlockState.Lock),
                 Play("play", Theme.Main, state => state is LevelUnlockState.Unlock or LevelUnlockState.Skip),
                 Play("restart", Theme.Second, state => state is LevelUnlockState.Finish));
 

@@ -22,12 +22,15 @@ public static class MissionRowViews
 
     public static Node AvatarRow() =>
         MissionRow("mission_card_back", nameof(Avatar.RealProgress), nameof(Avatar.CurrentProgressFormatDesc),
-            Picture(BoundArt<int>(nameof(Avatar.ItemID), id => GameDataSet.Instance.GetCharacterByMissionId(id)?.IconName), 108, 148),
+            Picture(BoundArt<int>(nameof(Avatar.ItemID), CardBackOf), 108, 148),
             DoneMark(72).ShownWhen(nameof(Avatar.IsDone)));
+
+    private static string? CardBackOf(int mission) => GameDataSet.Instance.GetCharacterByMissionId(mission)?.IconName;
 
     private static Node MissionRow(Words task, string share, string count, params ReadOnlySpan<Node?> prize) =>
         Plate(Theme.TileSurface, Theme.DialogContentWidth, 24 * Theme.Unit,
             Label(task, Lettering.Strong with { Alignment = Anchor.Left }, TextWidth, 80).Docked(Anchor.Left, 20, 32),
-            BoundBar(share, TextWidth, 40).With(Label(Bound(count), Lettering.On(Theme.Trim, 24), TextWidth)).Docked(Anchor.Left, 20, -36),
+            BoundBar(share, TextWidth, 40).With(Label(Bound(count), Lettering.On(Theme.Trim, 24), TextWidth))
+                .Docked(Anchor.Left, 20, -36),
             new Node("Prize", prize).Sized(ActionWidth, 22 * Theme.Unit).Docked(Anchor.Right, -16, 2));
 }

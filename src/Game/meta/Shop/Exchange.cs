@@ -9,10 +9,17 @@ public sealed record Exchange(Token_Prize_Type Kind, string Item, CurrencyType C
     private const string extraInfoAmaze = "extraInfoAmaze";
     private const string extraInfoCoin = "extraInfoCoin";
 
-    public static readonly Exchange Coins = new(Token_Prize_Type.scoreToAmazon, "Score", CurrencyType.Gold, extraInfoCoin);
-    public static readonly Exchange Dollars = new(Token_Prize_Type.dollarToAmazon, "Dollar", CurrencyType.Doller, extraInfoDollar);
-    public static readonly Exchange Coupon = new(Token_Prize_Type.dollarToCoupon, "Coupon", CurrencyType.Doller, extraInfoDollar);
-    public static readonly Exchange GiftCards = new(Token_Prize_Type.amazonToAmazon, "Card", CurrencyType.ZuzuvEzor, extraInfoAmaze);
+    public static readonly Exchange Coins =
+        new(Token_Prize_Type.scoreToAmazon, "Score", CurrencyType.Gold, extraInfoCoin);
+
+    public static readonly Exchange Dollars =
+        new(Token_Prize_Type.dollarToAmazon, "Dollar", CurrencyType.Doller, extraInfoDollar);
+
+    public static readonly Exchange Coupon =
+        new(Token_Prize_Type.dollarToCoupon, "Coupon", CurrencyType.Doller, extraInfoDollar);
+
+    public static readonly Exchange GiftCards =
+        new(Token_Prize_Type.amazonToAmazon, "Card", CurrencyType.ZuzuvEzor, extraInfoAmaze);
 
     public double Price => Kind switch
     {
@@ -63,5 +70,6 @@ public sealed record Exchange(Token_Prize_Type Kind, string Item, CurrencyType C
     }
 
     private void ReportRedeemed(string name, string token, string amount) =>
-        StatisticManager.SendAppsflyerStatistic(name, new() { ["cost"] = $"{Price}", ["token_name"] = token, ["amount"] = amount });
+        StatisticManager.SendAppsflyerStatistic(
+            name, new() { ["cost"] = $"{Price}", ["token_name"] = token, ["amount"] = amount });
 }

@@ -55,7 +55,9 @@ public static class OrdersView
             Bound<float>(nameof(Order.Amount), worth => PrizesView.Title(isCoupon, worth)),
             Lettering.Heading with { Size = 32, Alignment = Anchor.Left },
             296,
-            56).Docked(Anchor.TopLeft, Indent, -24).ShownWhen<string?>(nameof(Order.ReedemType), kind => IsCoupon(kind) == isCoupon);
+            56)
+            .Docked(Anchor.TopLeft, Indent, -24)
+            .ShownWhen<string?>(nameof(Order.ReedemType), kind => IsCoupon(kind) == isCoupon);
 
     private static Node State(RecordState state, Color tone) =>
         Badge($"order_{state}", tone).Docked(Anchor.TopRight, -16, -32).ShownWhen(nameof(Order.recordState), state);
@@ -66,9 +68,9 @@ public static class OrdersView
     private static Node Code()
     {
         const float width = InnerWidth - ButtonWidth - 12;
+        var code = Label(Bound(nameof(Order.Code)), Lettering.Strong, width - 24, 64);
         return Group("Code",
-            Plate(Theme.WellSurface, width, Theme.SmallButtonHeight, Label(Bound(nameof(Order.Code)), Lettering.Strong, width - 24, 64))
-                .Docked(Anchor.Left),
+            Plate(Theme.WellSurface, width, Theme.SmallButtonHeight, code).Docked(Anchor.Left),
             Action(Theme.Second, "order_copy", "icons/copy", nameof(Order.copyCommitCommand))
                 .ShownWhen<string?>(nameof(Order.ReedemType), kind => !IsCoupon(kind)),
             Action(Theme.Main, "order_use", "icons/link", nameof(Order.couponUseCommitCommand))

@@ -12,18 +12,20 @@ public static class PrizesView
     public static Node Build() =>
         Group("Prizes",
             Column(12,
-                Offer(Exchange.Coins, "items/giftcard_01", nameof(Model.coinExchangeCommand), nameof(PlayerCharacter.Gold)),
-                Offer(Exchange.Dollars, "items/giftcard_03", nameof(Model.dollerExchangeCommand), nameof(PlayerCharacter.DollerNum)),
-                Offer(Exchange.GiftCards, "items/giftcard_1", nameof(Model.amazeExchangeCommand), nameof(PlayerCharacter.ZuzuvEzor)),
-                Offer(Exchange.Coupon, "items/coupon", nameof(Model.couponExchangeCommand), nameof(PlayerCharacter.DollerNum))
+                Offer(Exchange.Coins, "items/giftcard_01", nameof(Model.coinExchangeCommand)),
+                Offer(Exchange.Dollars, "items/giftcard_03", nameof(Model.dollerExchangeCommand)),
+                Offer(Exchange.GiftCards, "items/giftcard_1", nameof(Model.amazeExchangeCommand)),
+                Offer(Exchange.Coupon, "items/coupon", nameof(Model.couponExchangeCommand))
                     .ShownWhen<int>(nameof(Model.CouponCon), onSale => onSale != 0)).Docked(Anchor.Top),
             Label("prizes_note", Lettering.Note, ShopView.ContentWidth, 64).Docked(Anchor.Bottom, 0, -8));
 
-    private static Node Offer(Exchange exchange, string picture, string command, string balance)
+    private static Node Offer(Exchange exchange, string picture, string command)
     {
+        var balance = BalanceOf(exchange.Currency);
         var left = Lettering.Heading with { Size = 32, Alignment = Anchor.Left };
         var title = Bound<IReadOnlyDictionary<Token_Prize_Type, PrizeItem>>(
-            nameof(Model.Prizes), prizes => Title(exchange == Exchange.Coupon, prizes.GetValueOrDefault(exchange.Kind)?.prize_amount));
+            nameof(Model.Prizes),
+            prizes => Title(exchange == Exchange.Coupon, prizes.GetValueOrDefault(exchange.Kind)?.prize_amount));
 
         return Plate(Theme.TileSurface, ShopView.ContentWidth, 24 * Theme.Unit,
             Showcase(picture, 160).Docked(Anchor.Left, 14, 2),
@@ -57,6 +59,13 @@ public static class PrizesView
         Plate(Theme.WellSurface with { Top = Theme.Sky, Bottom = Theme.DeepSky }, size, size,
             Rays(size),
             Picture(picture, MathF.Round(size * 0.85f)));
+
+    private static string BalanceOf(CurrencyType currency) => currency switch
+    {
+        CurrencyType.Doller => nameof(PlayerCharacter.DollerNum),
+        CurrencyType.ZuzuvEzor => nameof(PlayerCharacter.ZuzuvEzor),
+        _ => nameof(PlayerCharacter.Gold),
+    };
 
     private static Node Progress(Exchange exchange, string balance) =>
         Bar(ShopView.ContentWidth - Indent - (3 * Theme.Unit), 40).Having(out ProgressBar bar)

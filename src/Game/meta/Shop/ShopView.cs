@@ -84,14 +84,15 @@ public static class ShopView
             new Node("Card backs",
                 Grid(3, SkinTileViews.CardBackSize, 2 * Theme.Unit).Listing(nameof(Model.RoleItemList), SkinTileViews.CardBack)),
             new Node("Tables",
-                Column(2 * Theme.Unit).Listing(nameof(Model.KorrinSkinItemList), SkinTileViews.Table))).Having(out PageView pager);
+                Column(2 * Theme.Unit).Listing(nameof(Model.KorrinSkinItemList), SkinTileViews.Table)));
 
         return Group("Skins",
-            Row(Theme.Unit, PageTab("shop_card_backs", Model.CardBackPage), PageTab("shop_tables", Model.TablePage)).Docked(Anchor.Top),
+            Row(Theme.Unit, PageTab("shop_card_backs", Model.CardBackPage), PageTab("shop_tables", Model.TablePage))
+                .Docked(Anchor.Top),
             pages.Docked(Anchor.Bottom));
 
         Node PageTab(string caption, int page) =>
-            Tab(caption, Call(() => pager.GoToPage(page)), (ContentWidth - Theme.Unit) / 2, out var chosen)
+            Tab(caption, Call(() => pages.Require<PageView>().GoToPage(page)), (ContentWidth - Theme.Unit) / 2, out var chosen)
                 .Following<int>(nameof(Model.CurPage), current => chosen.SetActive(current == page));
     }
 
@@ -107,7 +108,8 @@ public static class ShopView
     private static Node Tip(string picture, string text) =>
         Plate(Theme.WellSurface, ContentWidth, 140,
             Picture(picture, 96).Docked(Anchor.Left, 20),
-            Label(text, Lettering.Body with { Size = 26, Alignment = Anchor.Left }, ContentWidth - 156, 128).Docked(Anchor.Right, -20));
+            Label(text, Lettering.Body with { Size = 26, Alignment = Anchor.Left }, ContentWidth - 156, 128)
+                .Docked(Anchor.Right, -20));
 
     private static Node Confetti()
     {

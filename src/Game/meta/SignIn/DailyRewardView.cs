@@ -36,7 +36,8 @@ public static class DailyRewardView
             RewardItemView.Build(104).Within(nameof(Cell.NestRewardItemModel)).At(0, -16),
             Plate(new BoxStyle(Theme.Cream.WithAlpha(0.55f)) { Radius = 24 }, width, SmallDay.Y, DoneMark(72))
                 .Named("Claimed").ShownWhen(nameof(Cell.IsSignIn)),
-            Pressable(new Node("Due day").Sized(width, SmallDay.Y), nameof(Cell.SignCommand)).ShownWhen(nameof(Cell.IsCurrentSign)));
+            Pressable(new Node("Due day").Sized(width, SmallDay.Y), nameof(Cell.SignCommand))
+                .ShownWhen(nameof(Cell.IsCurrentSign)));
 
         return day
             .Following<bool>(nameof(Cell.IsCurrentSign), isDue => face.Style = isDue ? due : Theme.TileSurface)

@@ -1,3 +1,5 @@
+using Zestra.Workbench;
+
 namespace Zestra.Tests;
 
 public sealed class RedemptionTests
@@ -126,7 +128,8 @@ public sealed class RedemptionTests
         }
 
         Answer(() => ScriptedService.Reply(200, """
-            {"data":[null, {"prize_id":"other","token_id":3}, {"prize_id":"first","token_id":5}, {"prize_id":"second","token_id":5}]}
+            {"data":[null, {"prize_id":"other","token_id":3},
+                     {"prize_id":"first","token_id":5}, {"prize_id":"second","token_id":5}]}
             """));
         Redeem(game, "Card");
         Assert.Equal("first", service.Requests.Single(IsOrder).Body.FromJson<RedeemData>()!.prize_id);

@@ -1,4 +1,6 @@
+using Zestra.Workbench;
 using static Zestra.Meta.DailyRewardItemModel.SignState;
+using SignState = Zestra.Meta.DailyRewardItemModel.SignState;
 
 namespace Zestra.Tests;
 
@@ -14,7 +16,7 @@ public sealed class SignInTests
     {
         using var game = SampleTables.Start();
         OpenCalendar(game);
-        Assert.Equal([Unlock, Check, Lock, Lock, Lock, Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+        Assert.Equal([Unlock, Check, SignState.Lock, SignState.Lock, SignState.Lock, SignState.Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
 
         game.Press("Due day");
         game.Step(3);
@@ -25,7 +27,7 @@ public sealed class SignInTests
         game.UtcNow -= TimeSpan.FromDays(1);
         Assert.False(Calendar.CanGetAward);
         game.UtcNow += TimeSpan.FromDays(2);
-        Assert.Equal([Unlock, Unlock, Check, Lock, Lock, Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+        Assert.Equal([Unlock, Unlock, Check, SignState.Lock, SignState.Lock, SignState.Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
         Assert.Empty(game.Errors);
     }
 
