@@ -66,6 +66,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     {
         loop.Step(seconds);
         window.TakesText = Input.Focus is not null;
+        window.IsFullScreen = Screen.IsFullScreen;
         if (window.Present(loop))
         {
             pacer.NoteActivity();

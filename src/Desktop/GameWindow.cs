@@ -66,6 +66,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public bool IsFullScreen
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                SDL_SetWindowFullscreen(window, value);
+            }
+        }
+    }
+
     /// <summary>The point of the stage at a position of the mouse.</summary>
     public Vector2 ToStage(float x, float y) => Screen.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
@@ -171,6 +184,7 @@ internal sealed unsafe class GameWindow : IDisposable
         DropSurface();
         surfaceMemory = (pixels->pixels, pixels->w, pixels->h);
         Screen.WindowSize = new SKSizeI(pixels->w, pixels->h);
+        Screen.Dpi = Screen.UnscaledDpi * SDL_GetWindowDisplayScale(window);
         return surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colorType), pixels->pixels, pixels->pitch);
     }
 }

@@ -41,10 +41,8 @@ public static class Art
 
     private static Sprite? Read(string assetFolder, string address)
     {
-        // A name may come from a save or a service, and must not lead out of the art.
-        var isPlain = address.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '/' or '_' or '-');
         var file = Path.Join(assetFolder, "art", address + Ending);
-        return isPlain && File.Exists(file) && SKPicture.Deserialize(File.ReadAllBytes(file)) is { } picture
+        return Assets.IsPlainAddress(address) && File.Exists(file) && SKPicture.Deserialize(File.ReadAllBytes(file)) is { } picture
             ? new Sprite(Path.GetFileName(address), new Vector2(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture))
             : null;
     }

@@ -23,6 +23,9 @@ internal sealed class Renderer : IDisposable
     private long revision = -1;
     private SKSizeI windowSize;
 
+    /// <summary>Picks out the first graphic that is left out, together with all in front of it.</summary>
+    public Predicate<Graphic>? StopsAt { get; init; }
+
     /// <returns>The pixels that were painted; empty if none were.</returns>
     public SKRectI Draw(SKCanvas canvas, bool everything)
     {
@@ -95,6 +98,11 @@ internal sealed class Renderer : IDisposable
         var (stage, stageToPixels) = (Screen.StageArea, Screen.StageToPixels);
         foreach (ref readonly var item in DisplayList.OfStage)
         {
+            if (StopsAt?.Invoke(item.Graphic) == true)
+            {
+                return;
+            }
+
             if (item.Alpha * item.Graphic.Color.A <= 0)
             {
                 continue;

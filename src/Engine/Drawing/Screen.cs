@@ -5,10 +5,18 @@ namespace Zestra.Engine;
 /// <summary>The window's pixels, in whose middle the stage is shown as large as fits.</summary>
 public static class Screen
 {
+    public const float UnscaledDpi = 96;
+
     static Screen() => Statics.Track(typeof(Screen));
 
     /// <summary>Set by the host.</summary>
     public static SKSizeI WindowSize { get; set; } = new(608, 1080);
+
+    /// <summary>Pixels to an inch, as the desktop's scaling implies it. Set by the host.</summary>
+    public static float Dpi { get; set; } = UnscaledDpi;
+
+    /// <summary>Whether the window is to fill the display. The host follows it.</summary>
+    public static bool IsFullScreen { get; set; }
 
     /// <summary>Pixels to a design unit.</summary>
     public static float Scale

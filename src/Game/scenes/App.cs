@@ -6,6 +6,11 @@ public static class App
     /// <summary>Fills the catalogue, sets up what outlasts every scene, and loads the splash scene.</summary>
     public static void Start()
     {
+        if (Device.IsDeveloper)
+        {
+            ShowDeveloperAids();
+        }
+
         Catalogue.Register();
         ServiceObjects.Start();
         Stage.KeepAcrossScenes(Stage.Add(new Node("Server")
@@ -15,4 +20,7 @@ public static class App
 
         SceneDirector.Load(SplashScene.Name);
     }
+
+    private static void ShowDeveloperAids() =>
+        Stage.KeepAcrossScenes(Stage.Add(new Node("Developer aids").With(new FPS()).With(new VisualDebugger())));
 }

@@ -1,7 +1,7 @@
 namespace Tolvane;
 
 /// <summary>Loads, builds and releases what the asset catalogue holds, by key.</summary>
-public static class AddressUtil
+public static partial class AddressUtil
 {
     /// <exception cref="KeyNotFoundException">The key names no template.</exception>
     public static Task<Node> InstantiateAsync(string key, Node? parent = null)

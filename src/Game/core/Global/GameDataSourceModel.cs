@@ -1,7 +1,7 @@
 namespace Tolvane;
 
 /// <summary>The hub's block of game parameters, which modifiers may change. Views can bind to the two scales.</summary>
-public sealed class GameDataSourceModel : BindableObject
+public sealed partial class GameDataSourceModel : BindableObject
 {
     public const string BindName = "GameDataSourceModel";
 

@@ -22,4 +22,16 @@ public sealed class BezierCurvy : Component
             return (float)(ends + handles);
         }
     }
+
+    /// <summary>The described curve as the ends of so many straight pieces, in world units; none without both nodes.</summary>
+    public Vector3[] GetPoints(int pieces)
+    {
+        if (source?.Position is not { } from || target?.Position is not { } to)
+        {
+            return [];
+        }
+
+        var (first, second) = (from + (handleIn * handleInScale), to + handleOut);
+        return [.. Enumerable.Range(0, pieces + 1).Select(step => Bezier(first, from, to, second, (float)step / pieces))];
+    }
 }

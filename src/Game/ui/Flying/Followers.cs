@@ -1,8 +1,14 @@
 namespace Game.UI;
 
-/// <summary>Keeps an element of the interface over a moving object. Both are seen through the one view of the stage.</summary>
+/// <summary>Keeps an element of the interface over a moving object.</summary>
 public sealed class UIFollow : Component
 {
+    /// <summary>Sees the object, in a view that fills the screen. Without one the object lies flat on the stage.</summary>
+    public Camera? mainCamera;
+
+    /// <summary>Sees the element. Without one the element lies flat on the stage.</summary>
+    public Camera? uiCamera;
+
     public Node? original;
     public Node? target;
     public Vector3 worldOffset = new(0, 0.5f, 0);
@@ -13,8 +19,18 @@ public sealed class UIFollow : Component
     {
         if (target is not null && original is not null)
         {
-            target.Position = (original.Position + worldOffset) with { Z = target.Position.Z };
+            target.Position = (SeenAt(original) + worldOffset) with { Z = target.Position.Z };
         }
+    }
+
+    private Vector3 SeenAt(Node followed)
+    {
+        if (mainCamera?.WorldToViewport(followed.LocalToWorld.Translation) is not { } point)
+        {
+            return followed.Position;
+        }
+
+        return uiCamera?.ViewportToWorld(point) ?? Camera.ViewportToStage(point);
     }
 }
 

@@ -41,3 +41,19 @@ public sealed class FitScrrenScale4 : ScreenFitter
 {
     public override Vector3 Fit(Vector3 scale, float aspect) => Stretch(scale, aspect, Landscape);
 }
+
+/// <summary>Widens the main camera's view once, so that a screen narrower than the design loses nothing at its sides.</summary>
+public sealed class FitScrrenScaleWithCamera : Component
+{
+    private const float Designed = Stage.Width / Stage.Height;
+
+    public static float Fit(float fieldOfView, float aspect) => fieldOfView * MathF.Max(1, Designed / aspect);
+
+    protected override void OnCreate()
+    {
+        if (Camera.Main is { } camera)
+        {
+            camera.FieldOfView = Fit(camera.FieldOfView, ScreenAdaptUtil.Aspect);
+        }
+    }
+}
