@@ -13,14 +13,30 @@ public static class App
 
         Catalogue.Register();
         ServiceObjects.Start();
-        Stage.KeepAcrossScenes(Stage.Add(new Node("Server")
-            .With(new TimeService())
-            .With(new EncryptionService())
-            .With(new ServerManager())));
-
+        Stage.KeepAcrossScenes(Stage.Add(Server(ServerSettings.Current)));
         SceneDirector.Load(SplashScene.Name);
     }
 
     private static void ShowDeveloperAids() =>
         Stage.KeepAcrossScenes(Stage.Add(new Node("Developer aids").With(new FPS()).With(new VisualDebugger())));
+
+    private static Node Server(ServerSettings settings)
+    {
+        var server = new Node("Server").With(new TimeService()).With(new EncryptionService()).With(new ServerManager(settings.Mode));
+        if (settings.Mode == ServerMode.RemoteServer)
+        {
+            var config = new MasterServer.Config
+            {
+                enableGameServer = settings.Host.Length > 0,
+                gameServer = settings.Host,
+                gameServerPort = settings.Port,
+            };
+
+            server.With(new MasterServer { cdnUrl = settings.CdnUrl, currentConfig = config })
+                .With(new ConnectionController())
+                .With(new SessionController());
+        }
+
+        return server;
+    }
 }

@@ -40,6 +40,9 @@ internal sealed class SdkBridge(StandInSettings settings, Worker thread, Analyti
         if (!Prefs.HasKey(DeviceIdKey))
         {
             Prefs.SetString(DeviceIdKey, Chance.NewGuid().ToString("N"));
+
+            // A remote server knows the player by it, so it must outlive a run that is killed.
+            Prefs.Save();
         }
 
         return Prefs.GetString(DeviceIdKey);

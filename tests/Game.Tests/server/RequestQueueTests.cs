@@ -70,8 +70,8 @@ public sealed class RequestQueueTests
         message.Write(14);
         message.Write(3);
         message.WriteObject(new GachaboxReplyMessage { ItemID = "gold" });
-        core.Receive(new BitBuffer([1, 0]));
-        core.Receive(message);
+        core.Receive(Wire.Sealed(new BitBuffer([1, 0])));
+        core.Receive(Wire.Sealed(message));
         core.GetMessage();
 
         Assert.Equal((GachaboxResult.NotEnoughMoney, 3, "gold"), heard);

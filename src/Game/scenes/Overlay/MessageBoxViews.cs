@@ -12,8 +12,8 @@ public static class MessageBoxViews
     private static readonly string[] SpinnerSuits = ["14", "11", "13", "12"];
 
     /// <summary>A question with two answers. The back key says no.</summary>
-    public static Node Confirm() =>
-        MessageBox(ScreenPanelsContainer.ConfirmMesaageBox, exitCommand: No,
+    public static Node Confirm(string name = ScreenPanelsContainer.ConfirmMesaageBox) =>
+        MessageBox(name, exitCommand: No,
             Dialog(Bound(nameof(MessageBoxViewModel.TitleText)), onClose: null,
                 Message(),
                 Row(2 * Theme.Unit,

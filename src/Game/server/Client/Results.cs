@@ -120,3 +120,27 @@ public enum ModifyPlayerResult
     Icon = 2,
     All = 3,
 }
+
+/// <summary>The outcome of a change to the game state that an account holds.</summary>
+public enum GameStateResult
+{
+    Success = 0,
+}
+
+/// <summary>The outcome of reading a mail.</summary>
+public enum MailResult
+{
+    Success = 0,
+}
+
+/// <summary>The outcome of writing to the support.</summary>
+public enum ServiceMailResult
+{
+    Success = 0,
+}
+
+/// <summary>The outcome of an upload to, or a download from, the cloud storage.</summary>
+public enum CloudStorageResult
+{
+    Success = 0,
+}

@@ -14,7 +14,11 @@ public sealed class LocalServer : IServer
         localServerService.Init();
         serverServiceWrapper = new ServerServiceWrapper(localServerService);
         ClientService.Instance.ServerService = serverServiceWrapper.Requests;
+
+        var account = ClientNetworkService.Instance;
+        account.ServerService = new ServerNetworkServiceProxy(networkClient.Client).Requests;
         networkClient.Handlers.ClearHandler();
+        networkClient.Handlers.AddHandlers(account.Handlers);
     }
 
     public void Update()

@@ -23,6 +23,7 @@ public sealed class ServerManager(ServerMode serverMode) : Component
         ServerInstance = serverMode switch
         {
             ServerMode.LocalServer => new LocalServer(),
+            ServerMode.RemoteServer => new RemoteServer(),
             _ => null,
         };
 
@@ -32,6 +33,17 @@ public sealed class ServerManager(ServerMode serverMode) : Component
         }
 
         ServerInstance?.Init();
+    }
+
+    /// <summary>Gives up on the remote server, and puts the local one in its place.</summary>
+    public void FallBackToLocal()
+    {
+        if (ServerInstance is not LocalServer)
+        {
+            ServerInstance?.Shutdown();
+            serverMode = ServerMode.LocalServer;
+            Init();
+        }
     }
 
     protected override void OnCreate()

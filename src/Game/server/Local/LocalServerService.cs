@@ -35,6 +35,9 @@ public sealed partial class LocalServerService : IServerService
 
     public static LocalServerService Instance => instance ??= new();
 
+    /// <summary>False while the mirrors follow a remote server. They can follow the deltas of only one set of documents.</summary>
+    public bool FeedsMirrors { get; set; } = true;
+
     private PlayerStateMessage PlayerState => player.PlayerStateMessageData;
 
     private CurrencyMessage Balances => player.CurrencyMessageData;
@@ -82,11 +85,11 @@ public sealed partial class LocalServerService : IServerService
 
     public void SaveState() => database?.Update(state);
 
-    public void SyncPlayer() => clientService.RaisePushPlayerDataEvent(player.GetMessageBuffer());
+    public void SyncPlayer() => Push(player.GetMessageBuffer(), clientService.RaisePushPlayerDataEvent);
 
-    public void SyncInventory() => clientService.RaisePushInventoryDataEvent(inventory.GetMessageBuffer());
+    public void SyncInventory() => Push(inventory.GetMessageBuffer(), clientService.RaisePushInventoryDataEvent);
 
-    public void SyncState() => clientService.RaisePushStateDataEvent(state.GetMessageBuffer());
+    public void SyncState() => Push(state.GetMessageBuffer(), clientService.RaisePushStateDataEvent);
 
     public void GetPlayerData() => SyncPlayer();
 
@@ -99,6 +102,14 @@ public sealed partial class LocalServerService : IServerService
     {
         var name = string.Format(CultureInfo.InvariantCulture, format, [PlayerCharacter.Instance.AnalyticsSignDay, .. arguments]);
         StatisticManager.SendGAStatistic(name, 0);
+    }
+
+    private void Push(BitBuffer delta, Action<BitBuffer> raise)
+    {
+        if (FeedsMirrors)
+        {
+            raise(delta);
+        }
     }
 
     /// <summary>Saves all before pushing any, so that a listener that throws cannot cost the player a change.</summary>

@@ -22,13 +22,43 @@ public static class ServiceWire
         }
     }
 
+    /// <summary>A call as a plain message.</summary>
+    /// <typeparam name="TIds">The enumeration that has the id of the call's name.</typeparam>
+    public static BitBuffer Write<TIds>(Request call)
+        where TIds : struct, Enum
+    {
+        var message = new BitBuffer();
+        message.Write((ushort)(object)Enum.Parse<TIds>(call.Method.Name));
+        foreach (var (field, value) in call.Method.GetParameters().Zip(call.Arguments))
+        {
+            WriteField(message, field.ParameterType, value);
+        }
+
+        return message;
+    }
+
+    private static bool IsPlain(Type type) => type.IsEnum || BitBufferExtension.IsSerializableType(type);
+
+    private static void WriteField(BitBuffer message, Type type, object? value)
+    {
+        if (IsPlain(type))
+        {
+            // Of the plain values only a text can be null, and that travels as the empty one.
+            message.WriteBoxedObject(value ?? "");
+        }
+        else
+        {
+            message.WriteObject(value);
+        }
+    }
+
     private static object?[] ReadFields(BitBuffer message, ParameterInfo[] fields) =>
         [.. fields.Select(field => ReadField(message, field.ParameterType))];
 
     private static object? ReadField(BitBuffer message, Type type) => type switch
     {
         _ when type == typeof(BitBuffer) => message,
-        _ when type.IsEnum || BitBufferExtension.IsSerializableType(type) => message.ReadBoxedObject(type),
+        _ when IsPlain(type) => message.ReadBoxedObject(type),
         _ => message.ReadObject(type),
     };
 }

@@ -1,0 +1,28 @@
+namespace Tolvane.Korrin;
+
+/// <summary>Stands for a service of the remote server: each call is sent as a message, and nothing is waited for.</summary>
+/// <typeparam name="TService">The interface that lists the requests with their fields.</typeparam>
+/// <typeparam name="TIds">The enumeration of their ids.</typeparam>
+public abstract class ServiceProxy<TService, TIds>(NetworkClient client)
+    where TService : class
+    where TIds : struct, Enum
+{
+    private MessageCodec? codec;
+
+    public TService Requests => field ??= RequestRelay.To<TService>(Send);
+
+    private void Send(Request request)
+    {
+        var message = ServiceWire.Write<TIds>(request);
+        codec ??= new MessageCodec();
+        codec.EncodeMessage(message);
+        client.Send(message);
+    }
+}
+
+/// <summary>Sends the game's requests.</summary>
+public sealed class ServerServiceProxy(NetworkClient client) : ServiceProxy<IServerService, ServerServiceMsgType>(client);
+
+/// <summary>Sends the requests of the account and session service.</summary>
+public sealed class ServerNetworkServiceProxy(NetworkClient client)
+    : ServiceProxy<IServerNetworkService, ServerNetworkServiceMsgType>(client);
