@@ -230,6 +230,23 @@ public sealed class RemoteModeTests
         game.PassUntil(() => uploads > before, limit: 1);
     }
 
+    [Fact]
+    public void The_debug_window_connects_and_logs_in_by_hand()
+    {
+        using var peer = new Peer();
+        using var host = new HeadlessHost();
+        peer.Answer("Login", _ => peer.Send("ReplyLogin", 0, new LoginReplyMessage()));
+        Stage.Add(new Node("Network").With(new TimeService()).With(peer)
+            .With(new ConnectionController()).With(new SessionController()).With(new NetworkDebug { serverPort = peer.Port }));
+        host.Step(2);
+
+        host.Press("Connect");
+        host.PassUntil(() => host.Texts.Contains("Connected"));
+        host.Press("Login");
+        host.PassUntil(() => Session.CurrentState == SessionState.Login);
+        Assert.Empty(host.Errors);
+    }
+
     /// <summary>For work on another thread, which the game's clock does not hurry.</summary>
     private static void StepUntil(HeadlessHost host, Func<bool> holds)
     {
