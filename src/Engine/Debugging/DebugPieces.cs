@@ -38,8 +38,9 @@ internal sealed class DebugFrame : Component, IDragHandler, IWheelHandler
 /// <summary>The nodes behind one piece of a <see cref="DebugWindow"/>. They are kept, so an unchanged piece costs no drawing.</summary>
 internal sealed class DebugCell
 {
-    private const float TextMargin = 8;
-    private const float TextSize = 24;
+    public const float TextMargin = 8;
+    public const float TextSize = 24;
+
     private const float SmallestText = 22;
 
     /// <summary>More than fits on a line.</summary>
@@ -78,5 +79,35 @@ internal sealed class DebugCell
         public static readonly Look ChosenLine = Line with { Face = Button.Face };
 
         private static BoxStyle Rounded(Color color) => new(color) { Radius = 10 };
+    }
+}
+
+/// <summary>The nodes behind a text field of a <see cref="DebugWindow"/>.</summary>
+internal sealed class DebugField
+{
+    private readonly InputField field;
+    private string shown = "";
+
+    public DebugField(Node parent)
+    {
+        var label = new Text { FontSize = DebugCell.TextSize, Color = Color.White };
+        var line = new Node("Line", new Node("Text").Sized(0, 2 * DebugCell.TextSize).With(label))
+            .Stretched(new Edges(DebugCell.TextMargin, 0)).With(new Mask());
+        field = new InputField(label, new Node("Caret").Sized(2, DebugCell.TextSize).With(new Image()));
+        Node = parent.AddChild(new Node("Field", line).With(new Box(DebugCell.Look.Well.Face) { CatchesPointer = true }).With(field));
+    }
+
+    public Node Node { get; }
+
+    /// <summary>A text that the owner has changed since the last frame holds over what was typed.</summary>
+    public string Show(string text, Rect area)
+    {
+        Node.Docked(Anchor.TopLeft, area.X, -area.Y).Sized(area.Width, area.Height).SetActive(true);
+        if (text != shown)
+        {
+            field.Text = text;
+        }
+
+        return shown = field.Text;
     }
 }

@@ -14,9 +14,12 @@ public sealed class DebugWindow
     private const float LinesPerNotch = 3;
 
     private readonly List<DebugCell> cells = [];
+    private readonly List<DebugField> fields = [];
     private DebugFrame? frame;
     private DebugCell? clicked;
     private int cellsInUse;
+    private int fieldsInUse;
+    private float indent;
     private float width;
     private float top;
     private int columns = 1;
@@ -34,11 +37,17 @@ public sealed class DebugWindow
         frame.Node.Name = title;
         frame.Node.Require<Canvas>().SortingLayer = SortingLayers.Top;
         (cellsInUse, width, top, columns, column) = (0, place.Width, Margin, 1, 0);
+        (fieldsInUse, indent) = (0, 0);
         Put(DebugCell.Look.Title, title, NextArea(LineHeight));
         contents(this);
         for (var i = cellsInUse; i < cells.Count; i++)
         {
             cells[i].Node.SetActive(false);
+        }
+
+        for (var i = fieldsInUse; i < fields.Count; i++)
+        {
+            fields[i].Node.SetActive(false);
         }
 
         var size = new Vector2(width, MathF.Max(place.Height, top - Spacing + Margin));
@@ -54,12 +63,31 @@ public sealed class DebugWindow
         frame?.Node.Destroy();
         frame = null;
         cells.Clear();
+        fields.Clear();
     }
 
     /// <summary>Lets the next so many pieces share one row equally.</summary>
     public void Row(int pieces) => (columns, column) = (pieces, 0);
 
     public void Label(string text, Color? color = null) => Put(DebugCell.Look.Label, text, NextArea(LineHeight), color);
+
+    /// <summary>Begins a row with a label of a fixed width. The row's pieces share what is left.</summary>
+    public void Caption(string text, float captionWidth)
+    {
+        Put(DebugCell.Look.Label, text, new Rect(Margin, top, captionWidth + (2 * DebugCell.TextMargin), RowHeight));
+        indent = captionWidth + (2 * DebugCell.TextMargin);
+    }
+
+    /// <returns>The text with whatever has been typed since the last frame.</returns>
+    public string TextField(string text)
+    {
+        if (fieldsInUse == fields.Count)
+        {
+            fields.Add(new DebugField(frame!.Node));
+        }
+
+        return fields[fieldsInUse++].Show(text, NextArea(RowHeight));
+    }
 
     public bool Button(string text, bool chosen = false) =>
         Put(chosen ? DebugCell.Look.ChosenButton : DebugCell.Look.Button, text, NextArea(RowHeight));
@@ -98,11 +126,11 @@ public sealed class DebugWindow
 
     private Rect NextArea(float height)
     {
-        var share = (width - (2 * Margin) + Spacing) / columns;
-        var area = new Rect(Margin + (column * share), top, share - Spacing, height);
+        var share = (width - indent - (2 * Margin) + Spacing) / columns;
+        var area = new Rect(Margin + indent + (column * share), top, share - Spacing, height);
         if (++column >= columns)
         {
-            (columns, column, top) = (1, 0, top + height + Spacing);
+            (columns, column, indent, top) = (1, 0, 0, top + height + Spacing);
         }
 
         return area;

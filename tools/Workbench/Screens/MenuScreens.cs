@@ -67,6 +67,10 @@ internal static class MenuScreens
     {
         using var game = gallery.Prepared(Headless.Start(developer: true));
         Show(gallery, game, "settings", "settings-developer");
+        Back(game);
+        Stage.Add(new Node("Clipboard").With(new SystemUtilityDebug { content = "Some text to copy" }));
+        game.Step();
+        gallery.Take(game, "clipboard-window");
     }
 
     [Screens]

@@ -93,6 +93,24 @@ public sealed class SettingsTests
             host.Errors.Select(entry => entry.Message));
     }
 
+    [Fact]
+    public void The_clipboard_window_copies_what_was_typed_and_pastes_into_its_field()
+    {
+        using var game = Headless.Start();
+        Stage.Add<SystemUtilityDebug>("Clipboard window");
+        game.Step();
+        game.Press("Field");
+        game.Send(new InputEvent.TextTyped("typed"));
+        game.Press("Copy");
+        game.Step(2);
+        Assert.Equal("typed", game.Clipboard);
+
+        game.Clipboard = "pasted";
+        game.Press("Paste");
+        game.Step(5);
+        Assert.Equal("pasted", game.TextOf("Field"));
+    }
+
     private static void Open(Headless game)
     {
         game.Press("settings");
