@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Zestra.Workbench;
 
 /// <summary>The whole game without a window, on a temporary data folder: for tests, pictures and measurements.</summary>
@@ -9,9 +11,10 @@ public sealed partial class Headless : HeadlessHost
 
     /// <summary>Starts the game and runs it until its start-up is over.</summary>
     /// <inheritdoc cref="Launch" path="/param"/>
-    public static Headless Start(string? settings = null, int seed = 0, DateTime? now = null, bool developer = false)
+    public static Headless Start(
+        string? settings = null, int seed = 0, DateTime? now = null, bool developer = false, bool guided = false)
     {
-        var game = Launch(settings, seed, now, developer);
+        var game = Launch(settings, seed, now, developer, guided);
         try
         {
             game.FinishStartup();
@@ -28,10 +31,14 @@ public sealed partial class Headless : HeadlessHost
     /// <param name="settings">A JSON object that is laid over the packaged settings.</param>
     /// <param name="now">Where the calendar starts, in local time.</param>
     /// <param name="developer">As if started with <c>--developer</c>.</param>
-    public static Headless Launch(string? settings = null, int seed = 0, DateTime? now = null, bool developer = false)
+    /// <param name="guided">Whether the new player is met by the guide, as in the real game.</param>
+    public static Headless Launch(
+        string? settings = null, int seed = 0, DateTime? now = null, bool developer = false, bool guided = false)
     {
+        var values = JObject.Parse(settings ?? "{}");
+        values["tutorial"] = new JObject { ["disableForceTutorial"] = !guided };
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
-        var game = new Headless(new HostOptions(folder) { Settings = settings, Seed = seed, Developer = developer }, now);
+        var game = new Headless(new HostOptions(folder) { Settings = $"{values}", Seed = seed, Developer = developer }, now);
         Boot();
         return game;
     }

@@ -60,6 +60,10 @@ public sealed class Camera : Component
     /// <summary>The point of the stage, in world units, under a point of a viewport that fills the screen.</summary>
     public static Vector3 ViewportToStage(Vector2 point) => new((point - Anchor.Center) * Stage.DesignSize / Stage.WorldUnit, 0);
 
+    /// <summary>The point that one camera shows where another shows a given point. A missing camera means the flat stage.</summary>
+    public static Vector3 Reproject(Vector3 point, Camera? from, Camera? to) =>
+        from?.WorldToViewport(point) is { } seen ? to?.ViewportToWorld(seen) ?? ViewportToStage(seen) : point;
+
     /// <summary>Where a point of the world is seen, from (0, 0) at the lower left to (1, 1) at the upper right.</summary>
     public Vector2 WorldToViewport(Vector3 point) => SeesInterface
         ? (point.Flat() * Stage.WorldUnit / Stage.DesignSize) + Anchor.Center

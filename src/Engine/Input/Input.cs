@@ -18,6 +18,9 @@ public static class Input
 
     public static Vector3 PointerWorldPosition => new(PointerPosition / Stage.WorldUnit, 0);
 
+    /// <summary>How far the pointer has moved since the frame before.</summary>
+    public static Vector2 PointerDelta { get; private set; }
+
     public static bool IsPointerDown => Pointer.IsDown;
 
     public static bool PointerWentDown { get; private set; }
@@ -62,13 +65,14 @@ public static class Input
         WentDown.Clear();
 
         // A frame takes one press or release at most, so that even the quickest click is seen held for a frame.
-        var taken = 0;
+        var (taken, before) = (0, PointerPosition);
         while (taken < Pending.Count && !PointerWentDown && !PointerWentUp)
         {
             Log.Guard(Pending[taken++], Handle);
         }
 
         Pending.RemoveRange(0, taken);
+        PointerDelta = PointerPosition - before;
         Pointer.RefreshHover();
     }
 

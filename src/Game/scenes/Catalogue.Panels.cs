@@ -9,6 +9,7 @@ public static partial class Catalogue
         ShopView.Build(),
         DailyRewardView.Build(),
         LevelMapView.Chapters(),
+        GachaView.Build(),
     ];
 
     /// <summary>The message boxes, each known by its node's name.</summary>
@@ -21,6 +22,7 @@ public static partial class Catalogue
         LevelMapView.Build(),
         MessageBoxViews.Tourist(),
         HelpView.Build(),
+        GachaView.Question(),
         StoreViews.Update(),
         BoxNoticeViews.OfflineReward(),
         ToastViews.Panel(),
@@ -42,6 +44,7 @@ public static partial class Catalogue
         new DailyRewardViewModel(),
         new DailyDoubleRewardViewModel(),
         new LevelViewModel(),
+        GachaView.NewModel(panels),
         new ToastController(),
         new ToastViewModel(),
         new TouristMessageBox(),

@@ -17,5 +17,6 @@ public static partial class Catalogue
         Window<Panel_Slots>(SlotsView.Build);
         Window<Panel_SlotRules>(SlotsView.Rules);
         Window<LevelUpMessageBoxModel>(LevelUpView.Build);
+        Window<RankUpMessageBoxModel>(RankViews.RankUp);
     }
 }

@@ -22,6 +22,11 @@ public static class GameScene
             yield return InterfaceRoot();
         }
 
+        if (TutorialGuideManager.Instance is null)
+        {
+            yield return TutorialView.Build();
+        }
+
         yield return Audio();
         yield return ServiceObjects.Ads();
         yield return ServiceObjects.Platform();

@@ -10,6 +10,7 @@ public sealed class WinTests
     [InlineData("continue")]
     [InlineData("close")]
     [InlineData("back key")]
+    [InlineData("quit")]
     public void A_win_pays_once_however_its_window_is_left(string way)
     {
         using var game = Headless.StartNormalGame(SampleDeals.Staircase);

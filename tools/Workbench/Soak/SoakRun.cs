@@ -22,7 +22,7 @@ internal sealed class SoakRun : IDisposable
     public SoakRun(int seed)
     {
         random = new Random(seed);
-        Game = Headless.Start(seed % 3 == 0 ? """{ "ads": { "backend": "Sdk" } }""" : null, seed);
+        Game = Headless.Start(seed % 3 == 0 ? """{ "ads": { "backend": "Sdk" } }""" : null, seed, guided: true);
         Game.RunFrame = RunFrame;
         player = new ImpatientPlayer(Game, random);
         if (seed % 2 == 0)

@@ -91,18 +91,8 @@ public abstract class Objective(
         State = MissionState.Completed;
     }
 
-    protected bool Meets(long target) => completeFunction switch
-    {
-        KPICompleteFunction.Never => false,
-        KPICompleteFunction.Less => CurrentValue < target,
-        KPICompleteFunction.LessEqual => CurrentValue <= target,
-        KPICompleteFunction.Greater => CurrentValue > target,
-        KPICompleteFunction.GreaterEqual => CurrentValue >= target,
-        KPICompleteFunction.Equal => CurrentValue == target,
-        KPICompleteFunction.NotEqual => CurrentValue != target,
-        KPICompleteFunction.Always => true,
-        _ => ReportUnsupported(),
-    };
+    protected bool Meets(long target) =>
+        Enum.IsDefined(completeFunction) ? completeFunction.Holds(CurrentValue, target) : ReportUnsupported();
 
     private bool ReportUnsupported()
     {
@@ -158,4 +148,19 @@ public sealed class LevelMission(
         MarkCompleted();
         CurrentLevelMissionCompleted?.Invoke();
     }
+}
+
+/// <summary>Carries out the comparison that a <see cref="KPICompleteFunction"/> names.</summary>
+public static class Comparisons
+{
+    public static bool Holds(this KPICompleteFunction function, long value, long target) => function switch
+    {
+        KPICompleteFunction.Less => value < target,
+        KPICompleteFunction.LessEqual => value <= target,
+        KPICompleteFunction.Greater => value > target,
+        KPICompleteFunction.GreaterEqual => value >= target,
+        KPICompleteFunction.Equal => value == target,
+        KPICompleteFunction.NotEqual => value != target,
+        _ => function == KPICompleteFunction.Always,
+    };
 }

@@ -17,6 +17,9 @@ public sealed class Earning
     [JsonProperty]
     private float amount;
 
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    private NewGachaBoxConfig? prize;
+
     private enum Kind
     {
         Award,
@@ -26,6 +29,7 @@ public sealed class Earning
         BattleStars,
         RankScore,
         SlotBox,
+        GachaPrize,
     }
 
     public static Earning Award(PlayerAwardsType award, float amount) =>
@@ -46,6 +50,8 @@ public sealed class Earning
 
     /// <summary>A box that goes into a free slot, to wait there.</summary>
     public static Earning SlotBox(BoxType box) => new() { kind = Kind.SlotBox, box = box };
+
+    public static Earning GachaPrize(NewGachaBoxConfig prize) => new() { kind = Kind.GachaPrize, prize = prize };
 
     internal void Pay()
     {
@@ -68,6 +74,9 @@ public sealed class Earning
                 break;
             case Kind.RankScore:
                 LocalServerService.Instance.ModifyRankScore((int)amount);
+                break;
+            case Kind.GachaPrize:
+                LocalServerService.Instance.AddByNewGachaBoxConfig(prize!);
                 break;
             case Kind.SlotBox:
                 StatisticManager.SendGAStatistic("box:get");

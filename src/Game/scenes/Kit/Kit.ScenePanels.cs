@@ -27,7 +27,7 @@ public static partial class Kit
     public static Node MessageBox(string name, string? exitCommand, Node dialog) =>
         ScenePanel(name, exitCommand, dialog).Also(panel => panel.AddChild(Dimmer()).SetAsFirstSibling());
 
-    private static Animator PanelAnimator(Node panel)
+    public static Animator PanelAnimator(Node panel)
     {
         const string open = ScreenManagerEx.OpenParameter;
         var group = panel.Require<CanvasGroup>();

@@ -23,15 +23,8 @@ public sealed class UIFollow : Component
         }
     }
 
-    private Vector3 SeenAt(Node followed)
-    {
-        if (mainCamera?.WorldToViewport(followed.LocalToWorld.Translation) is not { } point)
-        {
-            return followed.Position;
-        }
-
-        return uiCamera?.ViewportToWorld(point) ?? Camera.ViewportToStage(point);
-    }
+    private Vector3 SeenAt(Node followed) =>
+        mainCamera is null ? followed.Position : Camera.Reproject(followed.LocalToWorld.Translation, mainCamera, uiCamera);
 }
 
 /// <summary>The label that follows a player, with a count on it.</summary>

@@ -8,7 +8,8 @@ public sealed class ScreenManagerInitState : Component
     protected override void OnFirstFrame()
     {
         IsInit = true;
-        if (GlobalManager.Instance?.StateMementtoSave is not { stateList.Count: > 0 } memento)
+        if (TutorialGuideManager.Instance?.CheckTutorialEnabled() == true
+            || GlobalManager.Instance?.StateMementtoSave is not { stateList.Count: > 0 } memento)
         {
             return;
         }

@@ -71,7 +71,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains("\"Doller\":1.5,", OpenByHand("Player.json"));
         Assert.Equal(
             """
-            {"TutorialState":0,"TutorialFlag":0,"LevelChapterStates":{},"LevelStates":{},"AvatarMissions":{},"AdItemStates":{},
+            {"TutorialState":4,"TutorialFlag":0,"LevelChapterStates":{},"LevelStates":{},"AvatarMissions":{},"AdItemStates":{},
             "DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{},
             "BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},
             "BoxDatas":{"0":{"GetBoxTime":"2025-01-02T00:00:00","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},

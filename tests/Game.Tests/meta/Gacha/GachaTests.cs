@@ -1,0 +1,52 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests;
+
+public sealed class GachaTests
+{
+    private static GachaBoxViewModel Gacha => GachaBoxViewModel.Instance!;
+
+    private static long Wealth => PlayerCharacter.Instance.Gold + PlayerCharacter.Instance.Diamond;
+
+    [Theory]
+    [InlineData("gacha_reveal")]
+    [InlineData("close")]
+    [InlineData("quit")]
+    public void What_was_drawn_is_granted_once_however_the_screen_ends(string ending)
+    {
+        using var game = Headless.Start();
+        var (before, sharedRow) = (Wealth, GameDataSet.Instance.GetGachaBoxItemData("1")!);
+        var sharedCount = sharedRow.Count;
+        Gacha.OpenGachaBox(null, "gacha_gold");
+        game.Pass(1);
+        game.Press("gacha_open");
+        game.Pass(1.6f);
+        var counts = Gacha.GachaBoxList.Select(card => card.Count).ToList();
+
+        game.PressAndSettle("Gacha card");
+        Assert.Equal((4, before + counts[0], sharedCount), (counts.Count, Wealth, sharedRow.Count));
+
+        if (ending != "quit")
+        {
+            game.PressAndSettle(ending);
+            Assert.Equal(before + counts.Sum(), Wealth);
+        }
+
+        game.Restart();
+        game.Pass(1);
+        Assert.Equal(before + counts.Sum(), Wealth);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_player_without_the_price_is_told_so()
+    {
+        using var game = Headless.Start();
+        game.SetBalance(CurrencyType.Gold, 9);
+        Gacha.BuyGachaBox.Execute();
+        game.Pass(1);
+        game.PressAndSettle("Yes");
+        Assert.True(game.CanReach("Yes"));
+        Assert.Contains("Not enough gold", game.Texts);
+    }
+}

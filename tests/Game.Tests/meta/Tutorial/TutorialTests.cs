@@ -1,0 +1,156 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests;
+
+public sealed class TutorialTests
+{
+    private const ConditionTutorialStage Tip = (ConditionTutorialStage)4;
+
+    private static TutorialGuideManager Manager => TutorialGuideManager.Instance!;
+
+    [Fact]
+    public void A_new_player_is_welcomed_and_led_to_the_table()
+    {
+        using var game = Headless.Start(guided: true);
+        game.Pass(1);
+        var place = game.Find("Casual").StageRect;
+        Assert.False(game.CanReach("Casual"));
+
+        game.PressAndSettle("guide_start");
+        Assert.Equal((true, false, place), (game.CanReach("Casual"), game.CanReach("Battle"), game.Find("Casual").StageRect));
+
+        game.Press("Casual");
+        game.PassUntil(() => game.IsBoardAtRest);
+        Assert.False(game.Shows("Hand") || game.CanReach("Casual") || Manager.CheckTutorialEnabled());
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_guide_never_comes_back_however_far_it_got(int steps)
+    {
+        using var game = Headless.Start(guided: true);
+        for (var step = 0; step <= steps; step++)
+        {
+            game.Pass(1);
+            Assert.Equal(step == 2, game.CanReach("Battle"));
+            game.PressBack();
+        }
+
+        game.Restart();
+        game.Pass(1);
+        Assert.True(game.CanReach("Battle"));
+    }
+
+    [Fact]
+    public void A_satisfied_step_is_skipped_with_its_followers_and_a_low_step_does_not_hold_the_stage()
+    {
+        using var game = Headless.Start(guided: true);
+        Configure(game, stage: new()
+        {
+            stage = GuideStageType.Battle,
+            stepList =
+            [
+                new() { stepType = GuideStepType.StudyShoote, targetValue = 1, autoSkipCount = 1 },
+                new() { stepType = GuideStepType.FirstShoote, targetValue = 1 },
+                new() { stepType = GuideStepType.WindShoote, targetValue = 2 },
+                new() { stepType = GuideStepType.ExitBattle, targetValue = 1, stepImportance = StepImportance.Low },
+            ],
+        });
+
+        Target(game, new Progress { Value = 1 }, GuideStepType.StudyShoote);
+        var skipped = Target(game, new Progress(), GuideStepType.FirstShoote);
+        var progress = new Progress();
+        var current = Target(game, progress, GuideStepType.WindShoote);
+        progress.Value = 1;
+        Assert.Equal((false, true), (skipped.EnableTutorial, current.EnableTutorial));
+
+        progress.Value = 2;
+        game.Step(2);
+        Assert.Equal((false, GuideStageType.OpenBattleGachaBox), (current.EnableTutorial, Manager.CurrentStage));
+    }
+
+    [Fact]
+    public void A_condition_step_completes_only_under_its_extra_condition_and_is_then_saved()
+    {
+        using var game = Headless.Start(guided: true);
+        var step = new ConditionTutorialStepItem
+        {
+            stepType = GuideStepType.ClickGachaBox,
+            targetValue = 1,
+            extraValue = 5,
+            completeFunction = KPICompleteFunction.Greater,
+            ralateConditionStage = Tip,
+            savePoint = true,
+        };
+        Configure(game, condition: new() { stage = Tip, stepList = [step] });
+        var progress = new Progress { Extra = 5 };
+        var target = Target(game, progress, GuideStepType.ClickGachaBox, isCondition: true);
+        progress.Extra = 4;
+        progress.Value = 1;
+        progress.Value = 0;
+        Assert.True(target.EnableTutorial);
+
+        progress.Extra = 6;
+        progress.Value = 1;
+        game.Restart();
+        Assert.True(Manager.CheckConditionStageStateComplete(Tip));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_feature_looks_locked_while_forced_tutorials_are_on_until_its_unlocking_has_played(bool guided)
+    {
+        using var game = Headless.Start(guided: guided);
+        var (open, locked) = (new Node(), new Node());
+        var unlocker = Stage.Add(new Node("Feature", open, locked)).Add(new SystemUnlocker
+        {
+            condition = Tip,
+            trueTargets = [open],
+            falseTargets = [locked],
+            actionList = [new() { triggerPoint = 0.5f, enableTarget = true }],
+        });
+        game.Pass(1);
+        Assert.Equal((!guided, guided), (open.ActiveSelf, locked.ActiveSelf));
+
+        game.Finish(unlocker.PlayUnlocking(Manager));
+        game.Step(2);
+        Assert.True(open.ActiveSelf && Manager.CheckConditionStageStateComplete(Tip));
+    }
+
+    private static void Configure(Headless game, TutorialStageState? stage = null, ConditionTutorialStageState? condition = null)
+    {
+        game.Pass(1);
+        Manager.contentPanel.SetActive(false);
+        Manager.Clean();
+        (Manager.tutorialConfigData, Manager.conditionTutorialConfig) = (stage is null ? [] : [stage], condition is null ? [] : [condition]);
+        LocalServerService.Instance.SetTutorialState((int)GuideStageType.Battle);
+        Manager.Init();
+        game.Step(2);
+    }
+
+    private static TutorialItemBinder Target(Headless game, Progress progress, GuideStepType step, bool isCondition = false)
+    {
+        var target = Stage.Add(new Node().Showing(progress)).Add(new TutorialItemBinder
+        {
+            stage = GuideStageType.Battle,
+            step = step,
+            valuePath = nameof(progress.Value),
+            extraConditionPath = isCondition ? nameof(progress.Extra) : "",
+            isConditionTutorial = isCondition,
+            conditionStage = Tip,
+        });
+        game.Step();
+        return target;
+    }
+
+    private sealed class Progress : BindableObject
+    {
+        public int Value { get; set => SetProperty(ref field, value); }
+
+        public int Extra { get; set => SetProperty(ref field, value); }
+    }
+}
