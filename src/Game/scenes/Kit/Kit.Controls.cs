@@ -24,7 +24,8 @@ public static partial class Kit
     {
         const float width = 15 * Theme.Unit, height = 7 * Theme.Unit, travel = (width - height) / 2;
         var toggle = new Toggle();
-        var node = new Node(flagPath ?? "Switch").Sized(width, 8 * Theme.Unit).With(new HitArea()).With(toggle).With(ClickSound());
+        var node = new Node(flagPath ?? "Switch").Sized(width, 8 * Theme.Unit)
+            .With(new HitArea()).With(toggle).With(ClickSound());
         node.With(
             Plate(Disc(Theme.Muted), width, height),
             Plate(Disc(Theme.Main), width, height, Icon("check", 30).At(4 - travel, 0))
