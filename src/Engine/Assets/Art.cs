@@ -42,8 +42,13 @@ public static class Art
     private static Sprite? Read(string assetFolder, string address)
     {
         var file = Path.Join(assetFolder, "art", address + Ending);
-        return Assets.IsPlainAddress(address) && File.Exists(file) && SKPicture.Deserialize(File.ReadAllBytes(file)) is { } picture
-            ? new Sprite(Path.GetFileName(address), new Vector2(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture))
-            : null;
+        var exists = Assets.IsPlainAddress(address) && File.Exists(file);
+        if (!exists || SKPicture.Deserialize(File.ReadAllBytes(file)) is not { } picture)
+        {
+            return null;
+        }
+
+        var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+        return new Sprite(Path.GetFileName(address), size, canvas => canvas.DrawPicture(picture));
     }
 }

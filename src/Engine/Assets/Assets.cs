@@ -12,7 +12,8 @@ public static partial class Assets
     /// <summary>Names an asset. It is made when first asked for, and then kept.</summary>
     public static void Register(string address, Func<object> make) => Catalogue[address] = new Lazy<object>(make);
 
-    public static void RegisterTemplate(string address, Func<Node> build) => Register(address, () => new Template(address, build));
+    public static void RegisterTemplate(string address, Func<Node> build) =>
+        Register(address, () => new Template(address, build));
 
     /// <summary>The asset at an address, or null if there is none of that type.</summary>
     public static T? Load<T>(string address)

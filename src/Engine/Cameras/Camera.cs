@@ -60,7 +60,9 @@ public sealed class Camera : Component
     /// <summary>The point of the stage, in world units, under a point of a viewport that fills the screen.</summary>
     public static Vector3 ViewportToStage(Vector2 point) => new((point - Anchor.Center) * Stage.DesignSize / Stage.WorldUnit, 0);
 
-    /// <summary>The point that one camera shows where another shows a given point. A missing camera means the flat stage.</summary>
+    /// <summary>
+    /// The point that one camera shows where another shows a given point. A missing camera means the flat stage.
+    /// </summary>
     public static Vector3 Reproject(Vector3 point, Camera? from, Camera? to) =>
         from?.WorldToViewport(point) is { } seen ? to?.ViewportToWorld(seen) ?? ViewportToStage(seen) : point;
 
@@ -69,7 +71,9 @@ public sealed class Camera : Component
         ? (point.Flat() * Stage.WorldUnit / Stage.DesignSize) + Anchor.Center
         : Project(Vector3.Transform(point, WorldToView));
 
-    /// <summary>The inverse of <see cref="WorldToViewport"/>. The interface is flat, and takes no notice of the distance.</summary>
+    /// <summary>
+    /// The inverse of <see cref="WorldToViewport"/>. The interface is flat, and takes no notice of the distance.
+    /// </summary>
     public Vector3 ViewportToWorld(Vector2 point, float distance = 1) => SeesInterface
         ? ViewportToStage(point)
         : Vector3.Transform(new Vector3((point - Anchor.Center) * Opening, 1) * distance, Node.LocalToWorld);

@@ -1,6 +1,8 @@
 namespace Zestra.Engine;
 
-/// <summary>The pane of a <see cref="DebugWindow"/>. It gathers drags and turns of the wheel until the window takes them.</summary>
+/// <summary>
+/// The pane of a <see cref="DebugWindow"/>. It gathers drags and turns of the wheel until the window takes them.
+/// </summary>
 internal sealed class DebugFrame : Component, IDragHandler, IWheelHandler
 {
     private static readonly BoxStyle Pane = new(Color.Rgb(0x232E3B).WithAlpha(0.96f), Color.Rgb(0x161D26).WithAlpha(0.96f))
@@ -35,7 +37,9 @@ internal sealed class DebugFrame : Component, IDragHandler, IWheelHandler
     public void OnWheel(Vector2 notches) => Notches += notches.Y;
 }
 
-/// <summary>The nodes behind one piece of a <see cref="DebugWindow"/>. They are kept, so an unchanged piece costs no drawing.</summary>
+/// <summary>
+/// The nodes behind one piece of a <see cref="DebugWindow"/>. They are kept, so an unchanged piece costs no drawing.
+/// </summary>
 internal sealed class DebugCell
 {
     public const float TextMargin = 8;
@@ -52,7 +56,8 @@ internal sealed class DebugCell
     public DebugCell(Node parent, Action<DebugCell> clicked)
     {
         var lettering = new Node("Text").Stretched(new Edges(TextMargin, 0)).With(new Mask()).With(label);
-        Node = parent.AddChild(new Node("Cell", lettering).With(face).With(new Button(() => clicked(this)) { TargetGraphic = face }));
+        Node = parent.AddChild(
+            new Node("Cell", lettering).With(face).With(new Button(() => clicked(this)) { TargetGraphic = face }));
     }
 
     public Node Node { get; }
@@ -94,7 +99,8 @@ internal sealed class DebugField
         var line = new Node("Line", new Node("Text").Sized(0, 2 * DebugCell.TextSize).With(label))
             .Stretched(new Edges(DebugCell.TextMargin, 0)).With(new Mask());
         field = new InputField(label, new Node("Caret").Sized(2, DebugCell.TextSize).With(new Image()));
-        Node = parent.AddChild(new Node("Field", line).With(new Box(DebugCell.Look.Well.Face) { CatchesPointer = true }).With(field));
+        Node = parent.AddChild(
+            new Node("Field", line).With(new Box(DebugCell.Look.Well.Face) { CatchesPointer = true }).With(field));
     }
 
     public Node Node { get; }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Zestra.Engine;
 
 /// <summary>A graphic with all that decides where and how it shows. Two equal items give the same pixels.</summary>
-internal readonly record struct DisplayItem(Graphic Graphic, int Version, Rect Rect, Matrix3x2 ToStage, Rect Clip, float Alpha, bool Catches)
+internal readonly record struct DisplayItem(
+    Graphic Graphic, int Version, Rect Rect, Matrix3x2 ToStage, Rect Clip, float Alpha, bool Catches)
 {
     public bool Contains(Vector2 point) =>
         Clip.Contains(point) && Matrix3x2.Invert(ToStage, out var inverse) && Rect.Contains(Vector2.Transform(point, inverse));
@@ -87,7 +88,8 @@ internal sealed class DisplayList
             if (components[i] is Graphic { IsRunning: true } graphic)
             {
                 var catches = around.Catches && graphic.CatchesPointer;
-                around.Batch.Items.Add(new DisplayItem(graphic, graphic.Version, rect, around.ToStage, around.Clip, around.Alpha, catches));
+                around.Batch.Items.Add(
+                    new DisplayItem(graphic, graphic.Version, rect, around.ToStage, around.Clip, around.Alpha, catches));
             }
         }
 
@@ -145,7 +147,8 @@ internal sealed class DisplayList
     }
 
     /// <summary>What a node takes over from those above it.</summary>
-    private record struct Surroundings(Rect Rect, Matrix3x2 ToStage, Rect Clip, float Alpha, bool Catches, Batch Batch, Batch Scope);
+    private record struct Surroundings(
+        Rect Rect, Matrix3x2 ToStage, Rect Clip, float Alpha, bool Catches, Batch Batch, Batch Scope);
 
     /// <summary>The graphics of one canvas and, for a scope, the canvases that rank inside it.</summary>
     private sealed class Batch

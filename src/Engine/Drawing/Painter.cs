@@ -35,7 +35,8 @@ public sealed class Painter : IDisposable
     /// <summary>Paints a new image on a clear ground.</summary>
     public static SKImage Rasterize(SKSizeI size, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -99,9 +100,11 @@ public sealed class Painter : IDisposable
         using var tint = shade == Color.White ? null : SKColorFilter.CreateBlendMode(shade.ToSkia(), SKBlendMode.Modulate);
         Faded(color).ColorFilter = tint;
         var middle = SKRectI.Round(new SKRect(
-            border.Left * Scale, border.Top * Scale, image.Width - (border.Right * Scale), image.Height - (border.Bottom * Scale)));
+            border.Left * Scale, border.Top * Scale,
+            image.Width - (border.Right * Scale), image.Height - (border.Bottom * Scale)));
         canvas.SetMatrix(ToSkia(new Matrix3x2(1 / Scale, 0, 0, -1 / Scale, rect.X, rect.Max.Y) * toPixels));
-        canvas.DrawImageNinePatch(image, middle, new SKRect(0, 0, rect.Width * Scale, rect.Height * Scale), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(
+            image, middle, new SKRect(0, 0, rect.Width * Scale, rect.Height * Scale), SKFilterMode.Linear, paint);
         paint.ColorFilter = null;
     }
 

@@ -12,7 +12,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Fewer still graphics than this are painted as quickly as their picture would be copied.</summary>
     private const int WorthKeeping = 8;
 
-    /// <summary>A graphic that grows or shrinks by more than this in a frame is too quick for the eye to miss its smoothing.</summary>
+    /// <summary>
+    /// A graphic that grows or shrinks by more than this in a frame is too quick for the eye to miss its smoothing.
+    /// </summary>
     private const float RushingZoom = 0.004f;
 
     private readonly Painter painter = new();

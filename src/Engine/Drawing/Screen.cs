@@ -38,7 +38,8 @@ public static class Screen
     /// <summary>The colours, from the middle outwards, of what the stage leaves free.</summary>
     public static (Color Inner, Color Outer) Backdrop { get; set; } = (Color.Rgb(0x12352A), Color.Rgb(0x06140F));
 
-    public static SKRectI StageArea => SKRectI.Create((WindowSize.Width - Width) / 2, (WindowSize.Height - Height) / 2, Width, Height);
+    public static SKRectI StageArea =>
+        SKRectI.Create((WindowSize.Width - Width) / 2, (WindowSize.Height - Height) / 2, Width, Height);
 
     internal static Matrix3x2 StageToPixels =>
         new(Scale, 0, 0, -Scale, StageArea.Left + (Stage.Width * Scale / 2), StageArea.Top + (Stage.Height * Scale / 2));

@@ -25,10 +25,15 @@ public sealed class Sprite
 
     /// <summary>A sprite from a PNG, JPEG or the like; null if the bytes are no picture.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> file) =>
-        !file.IsEmpty && SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true) is { } image ? Of(name, image) : null;
+        !file.IsEmpty && SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true) is { } image
+            ? Of(name, image)
+            : null;
 
     public static Sprite Of(string name, SKImage image) =>
-        new(name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+        new(
+            name,
+            new Vector2(image.Width, image.Height),
+            canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
 
     /// <summary>The picture at its own size as a PNG file.</summary>
     public byte[] ToPng()
@@ -38,7 +43,9 @@ public sealed class Sprite
         return data.ToArray();
     }
 
-    /// <summary>The picture at a size in pixels. The image belongs to a cache: use it at once, and do not dispose of it.</summary>
+    /// <summary>
+    /// The picture at a size in pixels. The image belongs to a cache: use it at once, and do not dispose of it.
+    /// </summary>
     public SKImage Pixels(SKSizeI size) => RasterCache.Get(this, size);
 
     public override string ToString() => Name;

@@ -19,12 +19,15 @@ internal sealed class Warp : IDisposable
 
     private SKBitmap? strip;
 
-    /// <param name="image">Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize"/> makes them.</param>
+    /// <param name="image">
+    /// Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize"/> makes them.
+    /// </param>
     /// <param name="toCanvas">From the image's pixels to those of the canvas, which must have no matrix of its own.</param>
     public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 toCanvas, Color color)
     {
         var box = new Rect(0, 0, image.Width, image.Height).Transformed(toCanvas);
-        var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Create(box.X, box.Y, box.Width, box.Height), outwards: true), canvas.DeviceClipBounds);
+        var area = SKRectI.Intersect(
+            SKRectI.Ceiling(SKRect.Create(box.X, box.Y, box.Width, box.Height), outwards: true), canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0 || !Matrix3x2.Invert(toCanvas, out var toImage))
         {
             return;
@@ -60,7 +63,8 @@ internal sealed class Warp : IDisposable
     private static Vector128<ushort> Factors(Color color)
     {
         var (first, third) = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (color.B, color.R) : (color.R, color.B);
-        var factors = Vector4.Clamp(new Vector4(first, color.G, third, 1), Vector4.Zero, Vector4.One) * Maths.Clamp01(color.A) * 256;
+        var factors = Vector4.Clamp(new Vector4(first, color.G, third, 1), Vector4.Zero, Vector4.One)
+            * Maths.Clamp01(color.A) * 256;
         return Vector128.Create((ushort)factors.X, (ushort)factors.Y, (ushort)factors.Z, (ushort)factors.W, 0, 0, 0, 0);
     }
 
@@ -84,7 +88,8 @@ internal sealed class Warp : IDisposable
                 }
 
                 var pair = Blend(Channels(above), Channels(below), v);
-                var pixel = (Blend(pair, Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 0)).AsUInt16(), u) * factors) >>> 8;
+                var right = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 0)).AsUInt16();
+                var pixel = (Blend(pair, right, u) * factors) >>> 8;
                 row[i] = Vector128.Narrow(pixel, pixel).AsUInt32().ToScalar();
             }
         }

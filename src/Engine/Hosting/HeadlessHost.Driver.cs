@@ -44,10 +44,13 @@ public partial class HeadlessHost
     /// <summary>The text of the first label on or below the node of that name.</summary>
     public string TextOf(string name) => Find(name).GetInChildren<Text>()?.Value ?? "";
 
-    /// <summary>A point at which the pointer lands on the node or inside it: its middle, or else some part that is free.</summary>
+    /// <summary>
+    /// A point at which the pointer lands on the node or inside it: its middle, or else some part that is free.
+    /// </summary>
     public Vector2 PointOn(Node node) =>
         ReachablePoint(node) ?? throw new InvalidOperationException(
-            $"The pointer cannot reach {node.Path}; at its middle it meets {Input.NodeAt(node.StageRect.Center)?.Path ?? "nothing"}.");
+            $"The pointer cannot reach {node.Path}; "
+            + $"at its middle it meets {Input.NodeAt(node.StageRect.Center)?.Path ?? "nothing"}.");
 
     /// <summary>Clicks the node of that name.</summary>
     public void Press(string name) => Press(Find(name));

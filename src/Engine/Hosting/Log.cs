@@ -16,7 +16,9 @@ public sealed record LogEntry(LogKind Kind, string Message, string StackTrace = 
     public override string ToString() => $"{Kind}: {Message}\n{StackTrace}".TrimEnd();
 }
 
-/// <summary>Something outside the game failed. That is no fault of the program, so it is logged as an error of one line.</summary>
+/// <summary>
+/// Something outside the game failed. That is no fault of the program, so it is logged as an error of one line.
+/// </summary>
 public abstract class OutageException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>The engine's log. It keeps nothing itself: hosts and the game listen to it.</summary>
@@ -56,7 +58,9 @@ public static class Log
         }
 
         var message = $"{error.GetType().Name}: {error.Message}";
-        Written?.Invoke(error is OutageException ? new(LogKind.Error, message) : new(LogKind.Exception, message, error.ToString()));
+        Written?.Invoke(error is OutageException
+            ? new(LogKind.Error, message)
+            : new(LogKind.Exception, message, error.ToString()));
     }
 
     /// <summary>Runs foreign code; if it throws, that is logged and the caller goes on.</summary>

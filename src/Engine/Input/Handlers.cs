@@ -30,7 +30,9 @@ public interface IHoverHandler
     void OnPointerExit(PointerEvent pointer);
 }
 
-/// <summary>A drag that begins on a button inside this node takes the pointer from the button, which is then not clicked.</summary>
+/// <summary>
+/// A drag that begins on a button inside this node takes the pointer from the button, which is then not clicked.
+/// </summary>
 public interface IDragHandler
 {
     void OnBeginDrag(PointerEvent pointer);

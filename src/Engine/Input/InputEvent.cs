@@ -9,7 +9,9 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
 
-/// <summary>Something that the player did, as a host reports it. Points are in the stage's space (<see cref="Screen.ToStage"/>).</summary>
+/// <summary>
+/// Something that the player did, as a host reports it. Points are in the stage's space (<see cref="Screen.ToStage"/>).
+/// </summary>
 public abstract record InputEvent
 {
     public sealed record PointerMoved(Vector2 Point) : InputEvent;

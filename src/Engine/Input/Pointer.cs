@@ -103,7 +103,8 @@ internal sealed class Pointer
         {
             if (node.Components[i] is T handler and Component { Enabled: true, IsDestroyed: false })
             {
-                Log.Guard((deliver, handler, Pointer: new PointerEvent(Position, delta, pressPosition)), static call => call.deliver(call.handler, call.Pointer));
+                var pointer = new PointerEvent(Position, delta, pressPosition);
+                Log.Guard((deliver, handler, pointer), static call => call.deliver(call.handler, call.pointer));
             }
         }
     }

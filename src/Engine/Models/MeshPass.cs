@@ -19,7 +19,9 @@ public static class Bend
     }
 }
 
-/// <summary>Paints the meshes that a camera sees: the faces turned to it, from the back to the front, each in one shade.</summary>
+/// <summary>
+/// Paints the meshes that a camera sees: the faces turned to it, from the back to the front, each in one shade.
+/// </summary>
 internal static class MeshPass
 {
     private const float Ambient = 0.5f;
@@ -70,7 +72,8 @@ internal static class MeshPass
             if (Vector3.Dot(normal, middle) < 0 && corners.All(corner => corner.Z >= Camera.NearPlane))
             {
                 var light = Ambient + (Diffuse * MathF.Max(0, Vector3.Dot(normal, TowardsLight)));
-                yield return new Face(corners, renderer.SortingOrder, middle.Z, renderer.Material.Color * new Color(light, light, light));
+                var shade = renderer.Material.Color * new Color(light, light, light);
+                yield return new Face(corners, renderer.SortingOrder, middle.Z, shade);
             }
         }
 

@@ -37,7 +37,9 @@ public abstract class Component
     /// <summary>The phases whose lists hold this component.</summary>
     internal Phase Listed { get; set; }
 
-    /// <summary>Runs a body up to its first wait. It is stopped when the node is deactivated or the component destroyed.</summary>
+    /// <summary>
+    /// Runs a body up to its first wait. It is stopped when the node is deactivated or the component destroyed.
+    /// </summary>
     public Routine StartRoutine(Func<CancellationToken, Task> body)
     {
         var routine = new Routine();

@@ -34,7 +34,8 @@ public sealed partial class Node
 
     /// <summary>The first such component on this node or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)
-        where T : class => SelfAndDescendants(includeInactive).Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
+        where T : class =>
+        SelfAndDescendants(includeInactive).Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
 
     /// <summary>Every such component on this node and below it, depth first.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false)
@@ -74,7 +75,8 @@ public sealed partial class Node
             if ((taking ?? type.GetMethod(method, anyMethod, [])) is { } handler)
             {
                 received = true;
-                Log.Guard(() => handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, taking is null ? [] : [argument], null));
+                object?[] arguments = taking is null ? [] : [argument];
+                Log.Guard(() => handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
             }
         }
 

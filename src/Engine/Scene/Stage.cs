@@ -48,7 +48,9 @@ public static class Stage
     /// <summary>The first active node of that name.</summary>
     public static Node? Find(string name) => Root.SelfAndDescendants().Skip(1).FirstOrDefault(node => node.Name == name);
 
-    /// <summary>The registered instance while it lives, else the one on the stage, else null and the complaint in the log.</summary>
+    /// <summary>
+    /// The registered instance while it lives, else the one on the stage, else null and the complaint in the log.
+    /// </summary>
     public static T? Locate<T>(ref T? instance, string? complaint = null)
         where T : Component
     {
@@ -99,7 +101,8 @@ public static class Stage
     internal static void Clear(bool keepPersistent)
     {
         // What lasts across scenes serves the rest, so it goes last.
-        foreach (var node in Roots.Where(node => !keepPersistent || !node.IsPersistent).OrderBy(node => node.IsPersistent).ToList())
+        var leaving = Roots.Where(node => !keepPersistent || !node.IsPersistent).OrderBy(node => node.IsPersistent);
+        foreach (var node in leaving.ToList())
         {
             node.DestroyNow();
         }

@@ -20,7 +20,8 @@ public static class Prefs
     public static int GetInt(string key, int fallback = 0) =>
         Values[key] is JValue { Value: long number and >= int.MinValue and <= int.MaxValue } ? (int)number : fallback;
 
-    public static string GetString(string key, string fallback = "") => Values[key] is JValue { Value: string text } ? text : fallback;
+    public static string GetString(string key, string fallback = "") =>
+        Values[key] is JValue { Value: string text } ? text : fallback;
 
     public static void SetInt(string key, int value) => Set(key, new JValue((long)value));
 

@@ -31,7 +31,8 @@ public static class Settings
         {
             var packaged = Path.Combine(options.AssetFolder, "settings.json");
             root = File.Exists(packaged) ? ParseObject(File.ReadAllText(packaged)) : [];
-            root.Merge(ParseObject(options.Settings ?? "{}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+            var overlay = ParseObject(options.Settings ?? "{}");
+            root.Merge(overlay, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         }
         catch (JsonException error)
         {

@@ -44,7 +44,13 @@ public static class Fonts
     }
 
     internal static SKFont Open(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        new(typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
 
     private static Glyph Measure(SKTypeface typeface, Rune character)
     {
@@ -58,7 +64,8 @@ public static class Fonts
         if (!Packaged.TryGetValue(weight, out var typeface))
         {
             var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", $"Roboto-{weight}.ttf");
-            Packaged[weight] = typeface = SKTypeface.FromFile(file) ?? throw new StartupException($"The font {file} cannot be read.");
+            Packaged[weight] = typeface = SKTypeface.FromFile(file)
+                ?? throw new StartupException($"The font {file} cannot be read.");
         }
 
         return typeface;

@@ -44,7 +44,9 @@ internal sealed class Paragraph
         (before.Value is '-' or >= FirstIdeograph || after.Value >= FirstIdeograph)
         && !(after.IsBmp && NeverStartsALine.Contains((char)after.Value));
 
-    /// <summary>Where the line from <paramref name="start"/> ends, and where the next begins (beyond the end after the last).</summary>
+    /// <summary>
+    /// Where the line from <paramref name="start"/> ends, and where the next begins (beyond the end after the last).
+    /// </summary>
     private (int End, int Next) NextBreak(int start, float room)
     {
         (int End, int Next)? last = null;

@@ -59,7 +59,8 @@ public class Box(BoxStyle style) : PaintedGraphic
         {
             var margin = Style.RimWidth + MathF.Min(4, face.Height / 10);
             var sheen = new SKRect(face.Left + (1.5f * margin), face.Top + margin, face.Right - (1.5f * margin), face.MidY);
-            PaintShaded(canvas, sheen, radius - margin, Color.White.WithAlpha(Style.Gloss), Color.White.WithAlpha(Style.Gloss / 6));
+            var (bright, faint) = (Color.White.WithAlpha(Style.Gloss), Color.White.WithAlpha(Style.Gloss / 6));
+            PaintShaded(canvas, sheen, radius - margin, bright, faint);
         }
 
         if (Style.RimWidth > 0)
@@ -73,7 +74,8 @@ public class Box(BoxStyle style) : PaintedGraphic
     private static void PaintShaded(SKCanvas canvas, SKRect area, float radius, Color top, Color bottom)
     {
         using var gradient = top == bottom || area.Height <= 0 ? null : Gradient(area, top, bottom);
-        using var paint = new SKPaint { IsAntialias = true, Shader = gradient, Color = gradient is null ? top.ToSkia() : SKColors.White };
+        var color = gradient is null ? top.ToSkia() : SKColors.White;
+        using var paint = new SKPaint { IsAntialias = true, Shader = gradient, Color = color };
         canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
@@ -91,7 +93,8 @@ public class Box(BoxStyle style) : PaintedGraphic
     private void PaintShadow(SKCanvas canvas, SKRect bounds, float radius)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Style.Shadow * 0.36f);
-        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = Color.Black.WithAlpha(ShadowOpacity).ToSkia() };
+        var shadow = Color.Black.WithAlpha(ShadowOpacity).ToSkia();
+        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur, Color = shadow };
         bounds.Offset(0, Style.Shadow * 0.4f);
         canvas.DrawRoundRect(bounds, radius, radius, paint);
     }

@@ -15,7 +15,8 @@ public class Button : Selectable, IClickHandler
     public event Action? Clicked;
 
     /// <summary>The clicks as a stream, which ends with the button.</summary>
-    public Observable<Unit> Clicks => Observable.FromEvent(handler => Clicked += handler, handler => Clicked -= handler, Lifetime);
+    public Observable<Unit> Clicks =>
+        Observable.FromEvent(handler => Clicked += handler, handler => Clicked -= handler, Lifetime);
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {

@@ -137,7 +137,8 @@ public class Text : PaintedGraphic, ILayoutElement
             for (var next = line.Start; next < line.End;)
             {
                 var first = letters![next];
-                var run = letters[next..line.End].TakeWhile(letter => letter.Style == first.Style && letter.Glyph.Typeface == first.Glyph.Typeface);
+                var run = letters[next..line.End]
+                    .TakeWhile(letter => letter.Style == first.Style && letter.Glyph.Typeface == first.Glyph.Typeface);
                 var (ids, places) = (new List<ushort>(), new List<float>());
                 foreach (var letter in run)
                 {

@@ -50,11 +50,13 @@ public sealed class CameraTests
     [InlineData("v 0 0 0\nf 0 1 1")]
     [InlineData("v 0 zero 0")]
     [InlineData("v 0 0")]
-    public void A_malformed_model_is_refused(string obj) => Assert.Throws<InvalidDataException>(() => ModelFile.Parse("Bad", obj));
+    public void A_malformed_model_is_refused(string obj) =>
+        Assert.Throws<InvalidDataException>(() => ModelFile.Parse("Bad", obj));
 
     private static Node Painted(string color) => ModelFile.Parse("Square", Square, $"newmtl Paint\nKd {color}").Build();
 
-    private static Camera NewCamera() => Stage.Add(new Node("Camera")).Add(new Camera { TargetTexture = new RenderTexture(32, 32) });
+    private static Camera NewCamera() =>
+        Stage.Add(new Node("Camera")).Add(new Camera { TargetTexture = new RenderTexture(32, 32) });
 
     private static SKColor Middle(Camera camera)
     {

@@ -66,7 +66,8 @@ public sealed class DrawingTests : IDisposable
         SortingLayers.Define("Drag");
         var popup = Stage.Add(Patch("popup", Blue).With(new Canvas { IsSortingScope = true, SortingOrder = 301 }));
         var card = Patch("card", Red).With(new Canvas { SortingLayer = "Drag", SortingOrder = 999 });
-        Stage.Add(new Node("game", card, Patch("table", Color.White)).With(new Canvas { IsSortingScope = true, SortingOrder = 300 }));
+        Stage.Add(new Node("game", card, Patch("table", Color.White))
+            .With(new Canvas { IsSortingScope = true, SortingOrder = 300 }));
         Assert.Equal(("popup", SKColors.Blue), InTheMiddle());
 
         popup.SetActive(false);
@@ -96,10 +97,13 @@ public sealed class DrawingTests : IDisposable
         Stage.Add(new Node().Sized(200, 200).Turned(90).With(new Image { Sprite = yellowAbove, Color = new Color(1, 0, 1) }));
         Draw();
 
-        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Blue], [window.GetPixel(220, 540), window.GetPixel(230, 540), window.GetPixel(310, 540)]);
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Blue],
+            [window.GetPixel(220, 540), window.GetPixel(230, 540), window.GetPixel(310, 540)]);
     }
 
-    private static Node Patch(string name, Color color) => new Node(name).Sized(100, 100).With(new Image { Color = color, CatchesPointer = true });
+    private static Node Patch(string name, Color color) =>
+        new Node(name).Sized(100, 100).With(new Image { Color = color, CatchesPointer = true });
 
     private (string?, SKColor) InTheMiddle()
     {

@@ -33,7 +33,8 @@ public sealed class TextTests : IDisposable
     public void A_column_grows_with_its_text_and_closes_the_gap_of_a_hidden_row()
     {
         var text = new Text { Value = "a\nb", FontSize = 20, LineSpacing = 1, FitsHeight = true };
-        var column = Stage.Add(new Node("column", new Node().Sized(50, 0).With(text), new Node().Sized(9, 9).Inactive(), new Node().Sized(50, 30))
+        Node[] rows = [new Node().Sized(50, 0).With(text), new Node().Sized(9, 9).Inactive(), new Node().Sized(50, 30)];
+        var column = Stage.Add(new Node("column", rows)
             .With(new StackLayout(Axis.Vertical) { Spacing = 10, FitsWidth = true, FitsHeight = true }));
         host.Step();
 

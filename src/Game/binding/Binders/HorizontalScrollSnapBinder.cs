@@ -1,6 +1,8 @@
 namespace Tolvane.DataBinding;
 
-/// <summary>Tells the source which page the page view on its node has settled on, and turns it to the page that the source wants.</summary>
+/// <summary>
+/// Tells the source which page the page view on its node has settled on, and turns it to the page that the source wants.
+/// </summary>
 public sealed class HorizontalScrollSnapBinder() : WidgetBinder<PageView>(nameof(PageView))
 {
     /// <summary>Receives the settled page. May be empty.</summary>

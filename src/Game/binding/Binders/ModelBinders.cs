@@ -13,7 +13,9 @@ public sealed class ModelLoaderHelperBinder() : WidgetBinder<ModelLoaderHelper>(
 
     public object? ModelPath
     {
-        set => Target.ModelName = string.IsNullOrEmpty(assetRootPath) || $"{value}" is "" ? $"{value}" : $"{assetRootPath}/{value}";
+        set => Target.ModelName = string.IsNullOrEmpty(assetRootPath) || $"{value}" is ""
+            ? $"{value}"
+            : $"{assetRootPath}/{value}";
     }
 
     public object? ModelMaterialName { set => Target.MaterialName = $"{value}"; }

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Colours as numbers and hexadecimal texts, red first and alpha last. <see cref="Hex2ColorHelp"/> puts alpha first.</summary>
+/// <summary>
+/// Colours as numbers and hexadecimal texts, red first and alpha last. <see cref="Hex2ColorHelp"/> puts alpha first.
+/// </summary>
 public static class ColorTools
 {
     public static int ColorToInt(Color color) => UITextTools.HexTools.ColorToInt(color);

@@ -5,7 +5,9 @@ namespace Tolvane;
 // Source text for a developer to paste in, after adding a parameter or a sound.
 public sealed partial class GameDataSourceModel
 {
-    /// <summary>Logs and returns <see cref="ModifyDataType"/> and the cases of its accessor, as the float fields imply them.</summary>
+    /// <summary>
+    /// Logs and returns <see cref="ModifyDataType"/> and the cases of its accessor, as the float fields imply them.
+    /// </summary>
     public static string OutputTypeField()
     {
         var fields = typeof(GameDataSourceModel).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
@@ -23,7 +25,8 @@ public sealed partial class GameDataSourceModel
         $"public enum {name}\n{{\n{string.Concat(members.Select(member => $"    {Identifier(member)},\n"))}}}\n";
 
     private static string Identifier(string name) => string.Concat(
-        name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+        name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     private static string Output(string source)
     {

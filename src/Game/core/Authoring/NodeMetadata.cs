@@ -9,7 +9,9 @@ public enum MetadataType
     Fx,
 }
 
-/// <summary>Describes a view of a level map, as the text that a <see cref="CanvasData.Node"/> carries for its listeners.</summary>
+/// <summary>
+/// Describes a view of a level map, as the text that a <see cref="CanvasData.Node"/> carries for its listeners.
+/// </summary>
 public sealed class NodeMetadata : Component
 {
     public MetadataType type;

@@ -14,7 +14,9 @@ public sealed class SpriteTableConfig
 
     private static IEnumerable<string> SpritesIn(string folder, bool recursive)
     {
-        var inner = recursive ? Directory.GetDirectories(Assets.PathOf($"art/{folder}")).Order(StringComparer.Ordinal).ToList() : [];
+        var inner = recursive
+            ? Directory.GetDirectories(Assets.PathOf($"art/{folder}")).Order(StringComparer.Ordinal).ToList()
+            : [];
         return Art.NamesIn(folder).Select(name => $"{folder}/{name}")
             .Concat(inner.SelectMany(path => SpritesIn($"{folder}/{Path.GetFileName(path)}", recursive)));
     }

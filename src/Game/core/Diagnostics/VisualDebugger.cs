@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Game;
 
-/// <summary>A developer's console over the game: a small button with the frame rate, which opens the log and some facts.</summary>
+/// <summary>
+/// A developer's console over the game: a small button with the frame rate, which opens the log and some facts.
+/// </summary>
 public sealed partial class VisualDebugger : AutoSingleton<VisualDebugger>
 {
     private const string Info = "info";
@@ -126,7 +128,8 @@ public sealed partial class VisualDebugger : AutoSingleton<VisualDebugger>
 
         if (m_LogDatas.ElementAtOrDefault(m_SelectedLogIndex) is { } selected)
         {
-            var lines = $"{selected.message}\n{selected.stackTrace}".Split('\n').SelectMany(line => line.Chunk(LettersPerLine)).ToList();
+            var lines = $"{selected.message}\n{selected.stackTrace}".Split('\n')
+                .SelectMany(line => line.Chunk(LettersPerLine)).ToList();
             gui.List(ref traceScroll, TraceRows, lines.Count, row => (new string(lines[row]), Color.White));
         }
     }

@@ -37,7 +37,9 @@ public sealed class ModelLoaderHelper : Component
         }
     }
 
-    /// <summary>Brings the shown model in line with <see cref="ModelName"/>. Before the helper is on the stage, that waits.</summary>
+    /// <summary>
+    /// Brings the shown model in line with <see cref="ModelName"/>. Before the helper is on the stage, that waits.
+    /// </summary>
     public void RefreshModel()
     {
         if (Node is null || (loadingModelName is not null && loadingModelName == modelName))

@@ -17,7 +17,8 @@ public sealed class Xtea(uint[] key)
     public static Xtea FromWord(string word)
     {
         var digest = SHA1.HashData(Encoding.UTF8.GetBytes(word));
-        return new([.. digest.Chunk(sizeof(uint)).Take(KeyWords).Select(bytes => BinaryPrimitives.ReadUInt32LittleEndian(bytes))]);
+        var words = digest.Chunk(sizeof(uint)).Take(KeyWords);
+        return new([.. words.Select(bytes => BinaryPrimitives.ReadUInt32LittleEndian(bytes))]);
     }
 
     public void Encrypt(Span<byte> blocks) => Transform(blocks, Encrypt);
@@ -29,7 +30,8 @@ public sealed class Xtea(uint[] key)
         for (; !blocks.IsEmpty; blocks = blocks[BlockSize..])
         {
             var second = blocks[sizeof(uint)..];
-            var (left, right) = cipher(BinaryPrimitives.ReadUInt32BigEndian(blocks), BinaryPrimitives.ReadUInt32BigEndian(second));
+            var (left, right) =
+                cipher(BinaryPrimitives.ReadUInt32BigEndian(blocks), BinaryPrimitives.ReadUInt32BigEndian(second));
             BinaryPrimitives.WriteUInt32BigEndian(blocks, left);
             BinaryPrimitives.WriteUInt32BigEndian(second, right);
         }

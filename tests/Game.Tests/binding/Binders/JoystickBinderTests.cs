@@ -14,7 +14,8 @@ public sealed class JoystickBinderTests : BoundViewTest
     [InlineData(AxisOption.Both, 0, -250, 0, -1)]
     [InlineData(AxisOption.Horizontal, 120, 160, 0.6f, 0)]
     [InlineData(AxisOption.Vertical, 120, 160, 0, 0.8f)]
-    public void The_axis_grows_from_the_dead_zone_and_outlasts_the_release(AxisOption option, float x, float y, float toX, float toY)
+    public void The_axis_grows_from_the_dead_zone_and_outlasts_the_release(
+        AxisOption option, float x, float y, float toX, float toY)
     {
         ShowStick(JoystickerMode.Fixed).axisOption = option;
         var middle = new Vector2(-100);

@@ -73,7 +73,8 @@ public sealed class ModelTests : BoundViewTest
         Assert.True(IsGolden(bound));
         Assert.Equal(2, studio.Children.Count);
 
-        static UI3DModelItem Item(string? name) => new Node().With(new RawImage()).Add(new UI3DModelItem { ModelAssetName = name });
+        static UI3DModelItem Item(string? name) =>
+            new Node().With(new RawImage()).Add(new UI3DModelItem { ModelAssetName = name });
 
         static bool IsGolden(UI3DModelItem item)
         {
@@ -86,8 +87,12 @@ public sealed class ModelTests : BoundViewTest
     {
         Host.Step();
         Stage.Add<EventManager>("Events").AddListener<ModelChangeEvent>(change => shown.Add(change.obj!.Name));
-        Show(new Node("Loader").With(loader).With(
-            new ModelLoaderHelperBinder { path = nameof(Model.Word), materialPath = nameof(Model.Thing), assetRootPath = "samples" }));
+        Show(new Node("Loader").With(loader).With(new ModelLoaderHelperBinder
+        {
+            path = nameof(Model.Word),
+            materialPath = nameof(Model.Thing),
+            assetRootPath = "samples",
+        }));
         return loader;
     }
 }
