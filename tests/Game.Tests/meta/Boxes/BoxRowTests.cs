@@ -15,6 +15,28 @@ public sealed class BoxRowTests
         Assert.Equal((price, countdown), (BoxRules.Price(seconds), BoxRules.Countdown(seconds)));
 
     [Fact]
+    public void A_won_battle_leaves_its_box_counting_down_in_the_row()
+    {
+        using var game = Headless.StartBattle(SampleDeals.Staircase);
+        game.UncoverStaircase();
+        game.Press("auto_complete");
+        game.WaitForBattleEnd();
+        game.SettleBattle();
+        game.PressAndSettle("close");
+
+        // The first win also brings a level.
+        game.PassUntil(() => game.Shows("Level up"));
+        game.Pass(0.5f);
+        game.PressAndSettle("continue");
+        game.PressAndSettle("box_collect");
+
+        game.PressAndSettle(FirstSlot);
+        var won = Assert.Single(GameStateManager.Instance.StateMsg.BoxDatas.Values);
+        Assert.Equal(won.Type, Stage.Find<Panel_UnLockBox>()!.boxType);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_box_is_shortened_by_a_key_and_a_video_unlocked_with_dollars_and_opened()
     {
         using var game = WithBox(BoxType.DiamondBox, keys: 1, dollars: 5);
