@@ -51,7 +51,14 @@ internal sealed class DebugCell
     private const int MostLetters = 120;
 
     private readonly Box face = new(Look.Label.Face);
-    private readonly Text label = new() { FontSize = TextSize, MinFontSize = SmallestText, IsRich = false, Wraps = false };
+    private readonly Text label = new()
+    {
+        FontSize = TextSize,
+        MinFontSize = SmallestText,
+        IsRich = false,
+        Wraps = false,
+        FitsWidth = true,
+    };
 
     public DebugCell(Node parent, Action<DebugCell> clicked)
     {
@@ -67,7 +74,11 @@ internal sealed class DebugCell
     {
         Node.Docked(Anchor.TopLeft, area.X, -area.Y).Sized(area.Width, area.Height).Named(text).SetActive(true);
         (face.Style, face.CatchesPointer) = (look.Face, look.IsClickable);
-        (label.Alignment, label.Weight, label.Color) = (look.Alignment, look.Weight, color);
+        label.Node.Docked(look.Alignment);
+
+        // A centred text shrinks to fit; one that starts at the left is cut off at the right.
+        label.MaxWidth = look.Alignment == Anchor.Center ? area.Width - (2 * TextMargin) : float.MaxValue;
+        (label.Weight, label.Color) = (look.Weight, color);
         label.Value = text[..Math.Min(text.Length, MostLetters)];
     }
 

@@ -62,18 +62,19 @@ internal static class ComponentScreens
     public static void DeveloperAids(Gallery gallery)
     {
         using var game = gallery.Prepared(Headless.Start());
-        Stage.Add(new Node("Aids").With(new FPS()).With(new VisualDebugger()))
+        var languages = Stage.Add(new Node("Aids").With(new FPS()).With(new VisualDebugger()))
             .Add(new LocalizationDebug { windowRect = new Rect(134, 1100, 500, 100) });
         game.Pass(1);
         gallery.Take(game, "developer-aids");
 
+        languages.Enabled = false;
         Log.Info("The deal is number 417.");
         Log.Warning("No video is ready yet.");
         Log.Guard(() => _ = Enum.Parse<Language>("Latin"));
         game.ClearLog();
         game.Press("FPS:60");
         game.Step();
-        game.Press(game.Visible<Text>().First(line => line.Value.Contains("Latin", StringComparison.Ordinal)).Node.Parent!);
+        game.Press(game.Texts.First(line => line.Contains("Latin", StringComparison.Ordinal)));
         foreach (var tab in Enum.GetNames<VisualDebugger.DetailWindowType>())
         {
             game.Press(tab);

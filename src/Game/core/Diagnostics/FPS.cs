@@ -14,6 +14,7 @@ public sealed class FPS : Component
     protected override void OnEnable()
     {
         label = new Text { FontSize = FontSize, Color = new Color(1, 0, 0), Alignment = Anchor.Left, Wraps = false };
+        label.Outline = new TextOutline(Color.White, 3);
         var corner = new Node("FPS").Sized(6 * FontSize, 1.2f * FontSize).Docked(Anchor.TopLeft, Theme.Unit);
         Stage.KeepAcrossScenes(Stage.Add(corner.With(DebugWindow.Overlay()).With(label)));
     }

@@ -21,8 +21,8 @@ public sealed partial class VisualDebugger : AutoSingleton<VisualDebugger>
     private readonly ConcurrentQueue<LogData> arrivals = [];
     private readonly List<LogData> m_LogDatas = [];
     private readonly Dictionary<string, int> m_LogTypeCounts = [];
-    private Rect m_WindowRect = new(8, 160, 168, 0);
-    private Rect detailRect = new(8, 160, Stage.Width - 16, 0);
+    private Rect m_WindowRect = new(8, 208, 168, 0);
+    private Rect detailRect = new(8, 208, Stage.Width - 16, 0);
     private DetailWindowType m_DetailWindowType;
     private bool m_ShowDetailWindow;
     private bool m_ShowInfoLog = true;
