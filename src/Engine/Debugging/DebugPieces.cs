@@ -62,7 +62,8 @@ internal sealed class DebugCell
 
     public DebugCell(Node parent, Action<DebugCell> clicked)
     {
-        var lettering = new Node("Text").Stretched(new Edges(TextMargin, 0)).With(new Mask()).With(label);
+        var lettering = new Node("Lettering").Stretched(new Edges(TextMargin, 0)).With(new Mask())
+            .With(new Node("Text").Sized(0, TextSize).With(label));
         Node = parent.AddChild(
             new Node("Cell", lettering).With(face).With(new Button(() => clicked(this)) { TargetGraphic = face }));
     }

@@ -24,8 +24,8 @@ public static class Bend
 /// </summary>
 internal static class MeshPass
 {
-    private const float Ambient = 0.5f;
-    private const float Diffuse = 0.62f;
+    private const float Ambient = 0.68f;
+    private const float Diffuse = 0.45f;
 
     /// <summary>In pixels. Smoothed edges alone would let the background through between neighbouring faces.</summary>
     private const float SeamCover = 0.8f;

@@ -12,7 +12,8 @@ internal static class CameraScreens
     {
         using var host = gallery.Prepared(new HeadlessHost());
         var showcase = new Showcase();
-        var (stage, studio) = (new Camera { FieldOfView = 24, Layer = "Stage" }, new Camera { FieldOfView = 20, Layer = "Studio" });
+        var stage = new Camera { FieldOfView = 28, Layer = "Stage" };
+        var studio = new Camera { FieldOfView = 20, Layer = "Studio" };
         var body = new TumblingBody { IsKinematic = false };
         var sway = new UI3DModelFloat { duration = 3, xOffset = 0.15f, curve = Curve.Smooth((0, -1), (0.5f, 1), (1, -1)) };
         Material[] ruby = [new("Ruby", Theme.Danger.Lighter(0.1f))];
@@ -24,22 +25,24 @@ internal static class CameraScreens
             Tilted(Loader(nameof(showcase.Gem), new() { enableMaterial = true, materials = ruby })).Placed(1.25f, 0, 0),
             Eye(studio, 0, -4, 0).Inactive(),
             Tilted(new Node("Studio")).As(out var turntable),
-            new Node().With(new UI3DController { targetCamera = studio, itemParent = turntable, BasePath = Samples, startRender = true }),
+            new Node().With(
+                new UI3DController { targetCamera = studio, itemParent = turntable, BasePath = Samples, startRender = true }),
             Dialog(Plain("Models"), null,
                 View(stage, Theme.DialogContentWidth, 320),
                 Paragraph(Plain("One tumbles, one floats, one wears another material."), Lettering.Note),
                 Row(16, Portrait(nameof(showcase.Coin)), Portrait(nameof(showcase.Crown)), Portrait(nameof(showcase.Gem))),
                 Paragraph(Plain("One camera takes these pictures in turn."), Lettering.Note))).Showing(showcase));
 
-        body.AddTorque(new Vector3(20, -40, 10));
+        body.AddTorque(new Vector3(30, -60, 20));
         host.Pass(0.7f);
         gallery.Take(host, "models");
 
         static Node Loader(string path, ModelLoaderHelper loader)
         {
+            const string material = nameof(Showcase.Material);
             loader.renderLayerName = "Stage";
             return new Node(path).With(loader)
-                .With(new ModelLoaderHelperBinder { path = path, materialPath = nameof(Showcase.Material), assetRootPath = Samples });
+                .With(new ModelLoaderHelperBinder { path = path, materialPath = material, assetRootPath = Samples });
         }
 
         static Node Tilted(Node node) => node.Also(_ => node.LocalEulerAngles = new Vector3(-20, -14, 0));
@@ -65,7 +68,8 @@ internal static class CameraScreens
         var label = new FollowPlayer { contentObj = badge, amountLabel = badge.GetInChildren<Text>()! };
         Stage.Add(Window("Road",
             Eye(camera, 3.4f, -5, 14).Also(eye => eye.Tag = Camera.MainTag).With(new FitScrrenScaleWithCamera()),
-            new Node("Bend").With(bend).With(steering).With(new RenderController { bendController = bend, bendAnimator = steering }),
+            new Node("Bend").With(bend).With(steering)
+                .With(new RenderController { bendController = bend, bendAnimator = steering }),
             Landscape(),
             runner.With(new UIFollow { mainCamera = camera, target = badge, worldOffset = new Vector3(0, 0.3f, 0) }),
             Group("View").With(new CameraView(camera)),

@@ -113,7 +113,8 @@ internal static class ComponentScreens
             Label(Plain(), Lettering.On(Theme.Main), 72).At(0, 3),
             Picture("items/star", 40).At(0, 50)));
 
-        var stones = Enumerable.Range(stonesBetween, (levels - 1) * stonesBetween).Select(i => Piece(stone, (float)i / stonesBetween, 12));
+        var stones = Enumerable.Range(stonesBetween, (levels - 1) * stonesBetween)
+            .Select(i => Piece(stone, (float)i / stonesBetween, 12));
         var nodes = stones.Concat(Enumerable.Range(1, levels).Select(number => Piece(level, number, 88))).ToList();
         foreach (var (index, node) in nodes.Index())
         {

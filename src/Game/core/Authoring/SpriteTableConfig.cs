@@ -18,7 +18,8 @@ public sealed class SpriteTableConfig
             ? Directory.GetDirectories(Assets.PathOf($"art/{folder}")).Order(StringComparer.Ordinal).ToList()
             : [];
         return Art.NamesIn(folder).Select(name => $"{folder}/{name}")
-            .Concat(inner.SelectMany(path => SpritesIn($"{folder}/{Path.GetFileName(path)}", recursive)));
+            .Concat(inner.Order(StringComparer.Ordinal)
+                .SelectMany(path => SpritesIn($"{folder}/{Path.GetFileName(path)}", recursive)));
     }
 
     /// <summary>One folder of the art.</summary>

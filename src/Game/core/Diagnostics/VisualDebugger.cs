@@ -12,7 +12,7 @@ public sealed partial class VisualDebugger : AutoSingleton<VisualDebugger>
     private const string Error = "error";
     private const int LogRows = 12;
     private const int TraceRows = 8;
-    private const int LettersPerLine = 60;
+    private const int LettersPerLine = 54;
 
     public float m_FPSInterval = 0.5f;
 

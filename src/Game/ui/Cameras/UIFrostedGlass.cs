@@ -19,7 +19,9 @@ public abstract class BaseUIPostprocess : Component
     }
 }
 
-/// <summary>Turns a raw image into a pane that blurs what lies behind it. It needs <see cref="UICamera.usePostprocessRT"/>.</summary>
+/// <summary>
+/// Turns a raw image into a pane that blurs what lies behind it. It needs <see cref="UICamera.usePostprocessRT"/>.
+/// </summary>
 public sealed class UIFrostedGlass : BaseUIPostprocess
 {
     private const string ShaderName = "Game/UI/UIFrostedGlass";

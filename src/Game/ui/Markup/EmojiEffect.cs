@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Game.UI;
 
-/// <summary>Lays sprites over the squares that tags keep free in the label on its node. <see cref="Tag"/> writes such a tag.</summary>
+/// <summary>
+/// Lays sprites over the squares that tags keep free in the label on its node. <see cref="Tag"/> writes such a tag.
+/// </summary>
 public sealed partial class EmojiEffect : Component, ILayoutElement
 {
     private const string Hidden = "<color=\"#00000000\">";

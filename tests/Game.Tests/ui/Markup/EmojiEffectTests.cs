@@ -6,7 +6,8 @@ public sealed class EmojiEffectTests
     public void Sprites_follow_their_tags_and_the_font_size_and_are_used_again()
     {
         using var host = new HeadlessHost();
-        var label = new Text { Value = "<color=\"#00000000\"><quad name=cool size=9 offsetx=3 offsety=-1.5 /></color>", FontSize = 20 };
+        const string tag = "<color=\"#00000000\"><quad name=cool size=9 offsetx=3 offsety=-1.5 /></color>";
+        var label = new Text { Value = tag, FontSize = 20 };
         Stage.Add(new Node().Sized(400, 100).With(label).With(new EmojiEffect { spriteTable = SpriteTable.Of("emoji") }));
         host.Step(2);
         var emoji = host.Find("Emoji_cool");

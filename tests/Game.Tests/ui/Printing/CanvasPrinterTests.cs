@@ -8,7 +8,8 @@ public sealed class CanvasPrinterTests
         using var host = new HeadlessHost();
         var (built, news) = (0, new List<string>());
         var template = new Template("Piece", () => new Node($"{++built}"));
-        var printer = new CanvasPrinter { data = CanvasData.Bake(new(1200, 100), 400, [At(100, 3), At(400, 2), At(600, 1), At(1100, 0)]) };
+        var layout = CanvasData.Bake(new(1200, 100), 400, [At(100, 3), At(400, 2), At(600, 1), At(1100, 0)]);
+        var printer = new CanvasPrinter { data = layout };
         printer.ObjectCreated += made => news.Add($"+{made.instance.Named($"{made.node.index}")}");
         printer.ObjectDestroyed += gone => news.Add($"-{gone.node.index}");
         Stage.Add(Kit.ScrollStrip(200, 100, new Node()).With(printer).Having(out ScrollView view));
@@ -16,7 +17,8 @@ public sealed class CanvasPrinterTests
 
         (float Offset, string News, string Shown)[] journey =
         [
-            (0, "+3 +2", "2 3"), (150, "", "2 3"), (300, "+1", "1 2 3"), (500, "-3", "1 2"), (1300, "+0 -2 -1", "0"), (-500, "+3 +2 -0", "2 3"),
+            (0, "+3 +2", "2 3"), (150, "", "2 3"), (300, "+1", "1 2 3"),
+            (500, "-3", "1 2"), (1300, "+0 -2 -1", "0"), (-500, "+3 +2 -0", "2 3"),
         ];
         foreach (var (offset, expected, shown) in journey)
         {
