@@ -18,8 +18,7 @@ public sealed class SpriteTableConfig
             ? Directory.GetDirectories(Assets.PathOf($"art/{folder}")).Order(StringComparer.Ordinal).ToList()
             : [];
         return Art.NamesIn(folder).Select(name => $"{folder}/{name}")
-            .Concat(inner.Order(StringComparer.Ordinal)
-                .SelectMany(path => SpritesIn($"{folder}/{Path.GetFileName(path)}", recursive)));
+            .Concat(inner.SelectMany(path => SpritesIn($"{folder}/{Path.GetFileName(path)}", recursive)));
     }
 
     /// <summary>One folder of the art.</summary>
