@@ -1,6 +1,4 @@
 using Zestra.Workbench;
-using static Zestra.Meta.DailyRewardItemModel.SignState;
-using SignState = Zestra.Meta.DailyRewardItemModel.SignState;
 
 namespace Zestra.Tests;
 
@@ -9,6 +7,8 @@ public sealed class SignInTests
 {
     private static DailyRewardViewModel Calendar => Stage.Find<DailyRewardViewModel>()!;
 
+    private static string Days => string.Join(' ', Calendar.SignInItemList.Select(cell => cell.CurSignState));
+
     private static long Gold => PlayerCharacter.Instance.Gold;
 
     [Fact]
@@ -16,7 +16,7 @@ public sealed class SignInTests
     {
         using var game = SampleTables.Start();
         OpenCalendar(game);
-        Assert.Equal([Unlock, Check, SignState.Lock, SignState.Lock, SignState.Lock, SignState.Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+        Assert.Equal("Unlock Check Lock Lock Lock Lock", Days);
 
         game.Press("Due day");
         game.Step(3);
@@ -27,7 +27,7 @@ public sealed class SignInTests
         game.UtcNow -= TimeSpan.FromDays(1);
         Assert.False(Calendar.CanGetAward);
         game.UtcNow += TimeSpan.FromDays(2);
-        Assert.Equal([Unlock, Unlock, Check, SignState.Lock, SignState.Lock, SignState.Lock], Calendar.SignInItemList.Select(cell => cell.CurSignState));
+        Assert.Equal("Unlock Unlock Check Lock Lock Lock", Days);
         Assert.Empty(game.Errors);
     }
 
