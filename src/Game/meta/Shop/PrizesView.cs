@@ -29,7 +29,7 @@ public static class PrizesView
 
         return Plate(Theme.TileSurface, ShopView.ContentWidth, 24 * Theme.Unit,
             Showcase(picture, 160).Docked(Anchor.Left, 14, 2),
-            Label(title, left, 256, 56).Docked(Anchor.TopLeft, Indent + Theme.Unit, -16),
+            Label(title, left, 244, 56).Docked(Anchor.TopLeft, Indent + Theme.Unit, -16),
             Group("Terms",
                 Row(Theme.Unit,
                     Picture(ShopView.PictureOf(exchange.Currency), 44),
@@ -76,6 +76,6 @@ public static class PrizesView
                 400));
 
     private static string Amount(Exchange exchange, double amount) => exchange.Currency == CurrencyType.Doller
-        ? "$" + amount.ToString("N2", Localization.Instance.CurrentCulture)
+        ? ShopView.Dollars(amount)
         : amount.ToString("N0", Localization.Instance.CurrentCulture);
 }

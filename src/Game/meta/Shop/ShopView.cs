@@ -53,12 +53,14 @@ public static class ShopView
         _ => "items/coin",
     };
 
+    public static string Dollars(double amount) => "$" + amount.ToString("N2", Localization.Instance.CurrentCulture);
+
     private static Sprite? ShadowOf(string table) => Art.Get($"{table}_shadow");
 
     private static Node Balances() =>
         Row(2 * Theme.Unit,
             BalancePill(PictureOf(CurrencyType.Gold), BoundAmount(nameof(PlayerCharacter.Gold)), 264),
-            BalancePill(PictureOf(CurrencyType.Doller), Bound(nameof(PlayerCharacter.DollerDetail), "${0}"), 224),
+            BalancePill(PictureOf(CurrencyType.Doller), Bound<double>(nameof(PlayerCharacter.DollerNum), Dollars), 224),
             BalancePill(PictureOf(CurrencyType.ZuzuvEzor), BoundAmount(nameof(PlayerCharacter.ZuzuvEzor)), 184))
             .BoundTo(PlayerCharacter.BindingName);
 

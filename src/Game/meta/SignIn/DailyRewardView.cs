@@ -30,7 +30,7 @@ public static class DailyRewardView
     {
         var due = Theme.TileSurface with { Top = Theme.Cream, Bottom = Theme.Gold, Rim = Theme.DeepGold, RimWidth = 5 };
         var day = Plate(Theme.TileSurface, width, SmallDay.Y).Having(out Box face).With(
-            width > SmallDay.X ? Row(SmallDay.X, Picture("items/gift", 136), Picture("items/crown", 136)) : null,
+            width > SmallDay.X ? Rays(SmallDay.Y) : null,
             Rays(SmallDay.X).ShownWhen(nameof(Cell.IsCurrentSign)),
             Label(Bound(nameof(Cell.Title)), Lettering.Strong with { Size = 26 }, SmallDay.X - 24).Docked(Anchor.Top, 0, -12),
             RewardItemView.Build(104).Within(nameof(Cell.NestRewardItemModel)).At(0, -16),
