@@ -67,6 +67,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
         loop.Step(seconds);
         window.TakesText = Input.Focus is not null;
         window.IsFullScreen = Screen.IsFullScreen;
+        window.KeepsDisplayAwake = Device.KeepsDisplayAwake;
         if (window.Present(loop))
         {
             pacer.NoteActivity();

@@ -79,6 +79,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public bool KeepsDisplayAwake
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+            }
+        }
+    }
+
     /// <summary>The point of the stage at a position of the mouse.</summary>
     public Vector2 ToStage(float x, float y) => Screen.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 

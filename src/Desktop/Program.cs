@@ -31,6 +31,12 @@ internal static class Program
             errors.WriteLine($"{GameWindow.Title}: {error.Message.ReplaceLineEndings(" ")}");
             return command is null ? WrongUsage : Failed;
         }
+        catch (Exception fault)
+        {
+            // An exception that nobody catches ends the process on the spot, without the quit that saves the game.
+            errors.WriteLine(fault);
+            return Failed;
+        }
     }
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);

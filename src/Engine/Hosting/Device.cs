@@ -32,6 +32,9 @@ public static class Device
     /// <summary>Whether outside services can be reached. Whoever provides them says so.</summary>
     public static bool IsNetworkReachable { get; set; } = true;
 
+    /// <summary>Whether the screen saver is to be held off. The host follows it.</summary>
+    public static bool KeepsDisplayAwake { get; set; }
+
     public static bool QuitRequested { get; private set; }
 
     /// <summary>Why the game had to stop, if it had to.</summary>

@@ -44,6 +44,12 @@ public static class Settings
     internal static JObject ParseObject(string json)
     {
         using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
-        return JObject.Load(reader);
+        var parsed = JObject.Load(reader);
+        while (reader.Read())
+        {
+            // Comments may follow the object. Anything else, such as the rest after a brace too many, makes the reader throw.
+        }
+
+        return parsed;
     }
 }

@@ -29,6 +29,13 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{ "a": { "b": 1 } }, "c": { "d": 2 } }""")]
+    public void Settings_that_are_not_one_whole_object_stop_the_start(string settings) =>
+        Assert.Throws<StartupException>(() => new HeadlessHost(options with { Settings = settings }));
+
+    [Theory]
     [InlineData("https://example.org/a", true)]
     [InlineData("mailto:help@example.org?subject=Hi", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -38,6 +38,9 @@ public sealed class ViewPool : Component
         EventManager.Instance?.TriggerEvent(new ViewPoolDestoryObjEvent());
     }
 
+    /// <summary>Names a view so that it can be told for a spare one in the tree.</summary>
+    public void NameAsSpare(Node view) => view.Name = $"{itemTemplate.Name}(Cached)";
+
     protected override void OnCreate()
     {
         for (var i = 0; i < preloadCount; i++)

@@ -26,12 +26,23 @@ public sealed class EventManager : Component
 
     /// <summary>Subscribes a listener, unless it is subscribed already.</summary>
     public void AddListener<T>(EventDelegate<T> listener)
-        where T : IGameEvent => AddDelegate(listener);
+        where T : IGameEvent => AddDelegate(listener, e => listener((T)e));
 
     public void AddListenerOnce<T>(EventDelegate<T> listener)
         where T : IGameEvent
     {
-        if (AddDelegate(listener) is { } wrapper)
+        // A publish that an earlier listener starts reaches this one before the publish that is under way does.
+        var hasHeard = false;
+        EventDelegate wrapper = e =>
+        {
+            if (!hasHeard)
+            {
+                hasHeard = true;
+                listener((T)e);
+            }
+        };
+
+        if (AddDelegate(listener, wrapper))
         {
             onceLookups[wrapper] = listener;
         }
@@ -104,17 +115,16 @@ public sealed class EventManager : Component
         }
     }
 
-    private EventDelegate? AddDelegate<T>(EventDelegate<T> listener)
+    private bool AddDelegate<T>(EventDelegate<T> listener, EventDelegate wrapper)
         where T : IGameEvent
     {
-        EventDelegate wrapper = e => listener((T)e);
         if (!delegateLookup.TryAdd(listener, wrapper))
         {
-            return null;
+            return false;
         }
 
         delegates[typeof(T)] = delegates.GetValueOrDefault(typeof(T)) + wrapper;
-        return wrapper;
+        return true;
     }
 
     private void RemoveDelegate(Type eventClass, Delegate listener)

@@ -63,7 +63,7 @@ public sealed class SceneLoader : BindableComponent
     protected override void OnCreate()
     {
         Clock.TimeScale = 1;
-        GC.Collect();
+        SceneLoaderManager.FreeMemory();
     }
 
     protected override void OnFirstFrame()

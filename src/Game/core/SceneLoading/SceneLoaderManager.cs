@@ -30,9 +30,15 @@ public static class SceneLoaderManager
 
     public static void LoadStartScene() => LoadDirectly(StartScene);
 
+    internal static void FreeMemory()
+    {
+        Assets.ReleaseUnused();
+        GC.Collect();
+    }
+
     private static void LoadDirectly(string name)
     {
         SceneDirector.Load(name);
-        GC.Collect();
+        FreeMemory();
     }
 }

@@ -17,8 +17,6 @@ public static partial class Utils
     public static void SafeInvoke<T1, T2, T3, T4>(this Action<T1, T2, T3, T4>? callback, T1 a, T2 b, T3 c, T4 d) =>
         callback?.Invoke(a, b, c, d);
 
-    public static bool NetworkLinkState() => Device.IsNetworkReachable;
-
     public static string Serialize(object? value) => value.ToJson();
 
     public static Dictionary<TKey, TValue> DictionarySort<TKey, TValue>(Dictionary<TKey, TValue> map, Comparison<TKey> order)

@@ -45,10 +45,6 @@ public static partial class Kit
     /// <summary>The sprite that the property holds.</summary>
     public static Artwork BoundSprite(string path) => new(path, node => node.Add(new ImageBinder { path = path }));
 
-    /// <summary>The picture at the web address that the property holds.</summary>
-    public static Artwork BoundDownload(string path) =>
-        new(path, node => node.With(new LoadImageItem()).With(new LoadImageItemBinder { textSourcePath = path }));
-
     /// <summary>A progress bar that follows a share from 0 to 1.</summary>
     public static Node BoundBar(string path, float width, float height = 32, Color? tone = null) =>
         Bar(width, height, tone).Named(path).Having(out ProgressBar bar)

@@ -41,6 +41,17 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_once_listener_hears_only_one_of_two_nested_publishes()
+    {
+        bus.AddListenerOnce<GameStateChange>(_ => bus.TriggerEvent(new GameStateChange(GameState.Fail)));
+        bus.AddListenerOnce<GameStateChange>(Hear);
+
+        bus.TriggerEvent(new GameStateChange(GameState.Run));
+
+        Assert.Equal(["Fail"], heard);
+    }
+
+    [Fact]
     public void An_event_queued_during_a_delivery_waits_one_more_frame()
     {
         bus.AddListener<GameStateChange>(Hear);

@@ -54,6 +54,24 @@ public sealed class StartupControllerTests : IDisposable
         Node Worker() => new Node().With(new ChangeMenuTask { owner = owner });
     }
 
+    [Fact]
+    public void The_splash_shows_each_row_for_its_duration_and_then_loads_the_start_scene()
+    {
+        SceneDirector.Register(SceneLoaderManager.StartScene, () => []);
+        var screens = new ScreenManagerEx { startState = "Blank", screenStates = [new("Blank"), new("One"), new("Two")] };
+        Stage.Add(new Node().With(screens).With(new SplashController
+        {
+            actions = [new() { stringValue = "One", duration = 2 }, new() { stringValue = "Two", duration = 3 }],
+        }));
+
+        host.Pass(1.9f);
+        Assert.Equal("One", screens.GetPeekStateName());
+        host.Pass(3);
+        Assert.Equal(("Two", null), (screens.GetPeekStateName(), SceneDirector.Current));
+        host.Pass(0.2f);
+        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
+    }
+
     private static StartupController Run(params List<StartupController.TaskConfig> steps) =>
         Stage.Add(new Node("Startup", [.. steps.Select(step => step.worker)])).Add(new StartupController { configs = steps });
 

@@ -22,6 +22,21 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
+    public void Merged_meshes_keep_their_places_under_their_root()
+    {
+        var (gold, wood) = (new Material("Gold", Color.White), new Material("Wood", Color.Black));
+        var root = Stage.Add(new Node("Root", Point(1, gold), Point(2, wood), Point(4, gold)).Placed(3, 0, 0));
+
+        Assert.Equal([1, 2, 4], Places(Utils.MergeMesh(root)));
+        Assert.Equal([1, 4], Places(Utils.MergeMesh2(root)[gold]));
+
+        static Node Point(float x, Material material) =>
+            new Node().Placed(x, 0, 0).With(new MeshRenderer(new Mesh([[Vector3.Zero]]), material));
+
+        static IEnumerable<float> Places(Mesh mesh) => mesh.Faces.Select(face => MathF.Round(face[0].X, 3));
+    }
+
+    [Fact]
     public void The_subject_of_a_feedback_mail_reaches_the_mail_program_whole()
     {
         PlayerCharacter.Instance.PlayerMsg.UserID = "someone";
