@@ -106,6 +106,49 @@ public sealed class WidgetBinderTests : BoundViewTest
         Assert.Equal((false, 75), (Model.Flag, Model.Number));
     }
 
+    [Fact]
+    public void A_bound_scroll_view_follows_its_source_and_is_not_stopped_by_its_own_echo()
+    {
+        var scroll = new ScrollView(Axis.Vertical, new Node().Sized(0, 1080));
+        Model.Thing = new Vector2(0, 0.5f);
+        Show(Widget("List", scroll, new ScrollRectBinder { path = "Thing" }).With(scroll.Content));
+        Assert.Equal(500, scroll.Offset);
+
+        scroll.GlideTo(1000);
+        Host.Pass(1);
+
+        Assert.Equal(Vector2.Zero, Model.Thing);
+    }
+
+    [Fact]
+    public void A_bound_dropdown_takes_its_options_from_the_source_and_gives_back_the_choice()
+    {
+        var caption = new Text();
+        var dropdown = new Dropdown(caption, (_, _) => Widget("Row", new Button()), rows => new Node("Rows", rows));
+        Model.Thing = new List<string> { "low", "high" };
+        Show(Widget("Choice", dropdown, new DropdownBinder { stringOptionsPath = "Thing", valuePath = "Number" }));
+        Assert.Equal("low", caption.Value);
+
+        Host.Press("Choice");
+        Host.Press("high");
+
+        Assert.Equal((1, "high"), (Model.Number, caption.Value));
+    }
+
+    [Fact]
+    public void A_new_colour_takes_over_from_a_fade_that_is_under_way()
+    {
+        var image = new Image();
+        Model.Thing = Color.Black;
+        Show(new Node("Patch").With(image).With(new ColorWearBinder { path = "Thing" }));
+        Host.Pass(0.25f);
+        Assert.InRange(image.Color.R, 0.4f, 0.6f);
+
+        Model.Thing = Color.White;
+        Host.Pass(0.25f);
+        Assert.InRange(image.Color.R, 0.7f, 0.8f);
+    }
+
     [Theory]
     [InlineData(InputFieldBinder.UpdateSourceTrigger.ValueChanged, "AB")]
     [InlineData(InputFieldBinder.UpdateSourceTrigger.EditEnd, null)]
