@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Zestra.Engine;
@@ -6,6 +7,7 @@ namespace Zestra.Engine;
 public sealed class Sprite
 {
     private readonly Action<SKCanvas> paint;
+    private ConcurrentDictionary<Color, Sprite>? tints;
 
     /// <param name="paint">Paints the picture at its own size, from the upper left corner.</param>
     public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
@@ -34,6 +36,17 @@ public sealed class Sprite
             name,
             new Vector2(image.Width, image.Height),
             canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+
+    /// <summary>The picture multiplied by a colour once and for all, which draws faster than a coloured image.</summary>
+    public Sprite Tinted(Color color) =>
+        LazyInitializer.EnsureInitialized(ref tints).GetOrAdd(color, _ => new Sprite(Name, Size, canvas =>
+        {
+            using var filter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.Modulate);
+            using var layer = new SKPaint { ColorFilter = filter };
+            canvas.SaveLayer(layer);
+            paint(canvas);
+            canvas.Restore();
+        }));
 
     /// <summary>The picture at its own size as a PNG file.</summary>
     public byte[] ToPng()

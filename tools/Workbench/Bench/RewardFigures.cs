@@ -19,7 +19,11 @@ internal static class RewardFigures
     public static void BoxOpening(Bench bench)
     {
         using var game = Headless.Start();
+        var openings = new List<double>();
+        var times = bench.Watch(game, openings);
         GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
-        bench.Measure("box_opening", game, 300, _ => { });
+        game.Step(300);
+        bench.Report("box_opening", times);
+        Bench.Report("box_opening_longest_opening_ms", openings.Max());
     }
 }

@@ -29,6 +29,14 @@ internal class Gallery(string folder, Language language)
         return host;
     }
 
+    /// <summary>As <see cref="Prepared"/>, once the main menu has come to rest.</summary>
+    public T Settled<T>(T host)
+        where T : HeadlessHost
+    {
+        host.Pass(1);
+        return Prepared(host);
+    }
+
     public virtual void Take(HeadlessHost host, string name)
     {
         host.Step();

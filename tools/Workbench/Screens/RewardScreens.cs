@@ -70,7 +70,7 @@ internal static class RewardScreens
     [Screens]
     public static void LevelUp(Gallery gallery)
     {
-        using var game = gallery.Prepared(Headless.Start());
+        using var game = gallery.Settled(Headless.Start());
         LocalServerService.Instance.AddExperence(PlayerCharacter.Instance.CurLevelNeedExp + 1);
         game.Open<LevelUpMessageBoxModel>();
         gallery.Take(game, "level-up");

@@ -63,7 +63,7 @@ internal static class ShopScreens
     [Screens]
     public static void SignIn(Gallery gallery)
     {
-        using var game = gallery.Prepared(SampleTables.Start());
+        using var game = gallery.Settled(SampleTables.Start());
         DailyDoubleRewardViewModel.Instance!.Show(200);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
         game.Pass(0.4f);
@@ -81,7 +81,7 @@ internal static class ShopScreens
     [Screens]
     public static void LevelMap(Gallery gallery)
     {
-        using var game = gallery.Prepared(SampleTables.Start());
+        using var game = gallery.Settled(SampleTables.Start());
         var state = DatabaseService.Instance.FindState();
         LevelUnlockState[] reached =
             [LevelUnlockState.Finish, LevelUnlockState.Finish, LevelUnlockState.Skip, LevelUnlockState.Unlock];

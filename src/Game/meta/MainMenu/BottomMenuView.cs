@@ -31,7 +31,7 @@ public static class BottomMenuView
     private static Node Entry(string name, string picture, string caption, float width, Action open) =>
         Pressable(
             new Node(name,
-                Picture("effects/glow", 144).At(0, 16).Also(glow => glow.Require<Image>().Color = Theme.Sky.WithAlpha(0.55f)),
+                Glow(144, Theme.Sky.WithAlpha(0.55f)).At(0, 16),
                 Picture(picture, 104).At(0, 22),
                 Label(caption, Lettering.On(Theme.DeepSky, 28), width - Theme.Unit).At(0, -48)).Sized(width, Height),
             Call(open));

@@ -70,7 +70,7 @@ public static class MainMenuView
     {
         var face = Theme.Plump(tone, 40) with { Rim = Theme.Cream, RimWidth = 6, LipHeight = 12, Gloss = 0.18f, Shadow = 16 };
         return PlumpButton(face, press, PlayWidth, PlayHeight,
-            Picture("effects/glow", 208).At(0, 64).Also(glow => glow.Require<Image>().Color = Theme.Cream.WithAlpha(0.8f)),
+            Glow(208, Theme.Cream.WithAlpha(0.8f)).At(0, 64),
             Picture(picture, 168).At(0, 82),
             Label(title, Lettering.On(tone, 50), PlayWidth - 48, 64).At(0, -24),
             Label(note, Lettering.On(tone, 24) with { Weight = FontWeight.Bold }, PlayWidth - 40).At(0, -68)).Named(name);

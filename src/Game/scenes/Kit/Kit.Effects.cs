@@ -10,7 +10,7 @@ public static partial class Kit
 
     /// <summary>A soft disc of light.</summary>
     public static Node Glow(float size, Color color) =>
-        Picture("effects/glow", size).Also(node => node.Require<Image>().Color = color);
+        Picture("effects/glow", size).Also(node => node.Require<Image>().Sprite = Art.Get("effects/glow")?.Tinted(color));
 
     /// <summary>Stars that twinkle within a square for some seconds.</summary>
     public static Node Sparkles(float size, float seconds = 3) => Particles("Sparkles", new ParticleStyle
