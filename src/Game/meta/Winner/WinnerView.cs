@@ -20,9 +20,8 @@ public static class WinnerView
                 CaptionedRow("next_streak_box", StreakBar(), BoundArt<int>(nameof(PlayerCharacter.WinStreakLevel), NextBox))),
             OffersRating() ? SecondaryButton("rate_us", Call(OpenRateBox), "items/star") : null);
 
-        var popUp = new AnimationClip("Pop up").Scale(dialog, new Curve(Ease.OutBack, (0, 0.8f), (0.22f, 1)));
         return Window("Winner panel", Dimmer().With(new Button(() => model.Close())), dialog)
-            .With(new Animator(popUp) { RealTime = true })
+            .With(new Animator(new AnimationClip("Opening").Rise(dialog)) { RealTime = true })
             .BoundTo(PlayerCharacter.BindingName);
     }
 

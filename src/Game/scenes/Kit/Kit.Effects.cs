@@ -29,7 +29,7 @@ public static partial class Kit
     public static Node ConfettiBurst() => Particles("Confetti", Thrown("effects/confetti") with
     {
         Colors = ConfettiColors,
-        Burst = 48,
+        Burst = 32,
     });
 
     /// <summary>Confetti that falls from the top of the screen for three seconds.</summary>

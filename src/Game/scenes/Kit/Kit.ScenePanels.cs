@@ -4,9 +4,10 @@ public static partial class Kit
 {
     private const float PanelOpeningTime = 0.22f;
     private const float PanelClosingTime = 0.14f;
+    private const float PanelRise = 12 * Theme.Unit;
 
     /// <summary>
-    /// The top of one of the scene's own panels, a menu or a message box. It fades in and out, and a "Dialog" in it pops up.
+    /// The top of one of the scene's own panels, a menu or a message box. It fades in and out, and a "Dialog" in it rises.
     /// </summary>
     /// <param name="exitCommand">What the back key runs; without one the key is ignored while the panel shows.</param>
     /// <param name="content">The command is looked up from here, so bind this, and not the panel, to a view-model.</param>
@@ -27,6 +28,13 @@ public static partial class Kit
     public static Node MessageBox(string name, string? exitCommand, Node dialog) =>
         ScenePanel(name, exitCommand, dialog).Also(panel => panel.AddChild(Dimmer()).SetAsFirstSibling());
 
+    /// <summary>Brings a large dialog up to its place. Unlike a growing one, it is sharp and cheap to draw all the way.</summary>
+    public static AnimationClip Rise(this AnimationClip clip, Node dialog)
+    {
+        var rest = dialog.AnchoredPosition.Y;
+        return clip.MoveY(dialog, new Curve(Ease.OutBack, (0, rest - PanelRise), (PanelOpeningTime, rest)));
+    }
+
     public static Animator PanelAnimator(Node panel)
     {
         const string open = ScreenManagerEx.OpenParameter;
@@ -38,8 +46,9 @@ public static partial class Kit
             .Track(Curve.Smooth((0, 1), (PanelClosingTime, 0)), alpha => Fade(alpha, isOpen: false));
         if (panel.Find("Dialog") is { } dialog)
         {
-            opening.Scale(dialog, new Curve(Ease.OutBack, (0, 0.8f), (PanelOpeningTime, 1)));
-            closing.Scale(dialog, Curve.Smooth((0, 1), (PanelClosingTime, 0.9f)));
+            var rest = dialog.AnchoredPosition.Y;
+            opening.Rise(dialog);
+            closing.MoveY(dialog, Curve.Smooth((0, rest), (PanelClosingTime, rest - (PanelRise / 2))));
         }
 
         return new Animator(closed, opening, closing) { RealTime = true }
