@@ -31,6 +31,15 @@ internal static class GuideScreens
         game.PressAndSettle("Gacha card");
         game.Pass(0.5f);
         gallery.Take(game, "gacha-cards");
+
+        game.Press("gacha_reveal");
+        game.Pass(0.8f);
+        gallery.Take(game, "gacha-revealed");
+
+        game.Pass(2);
+        GachaBoxViewModel.Instance.BuyGachaBox.Execute();
+        game.Pass(1);
+        gallery.Take(game, "gacha-question");
     }
 
     [Screens]
@@ -48,13 +57,17 @@ internal static class GuideScreens
         using var host = gallery.Prepared(new HeadlessHost());
         string[] players = ["Amelia", "Player", "Jonas", "Priya"];
         var layer = Group("Names").With(new CanvasGroup());
-        var names = layer.Add(new PlayerNameControl { nameItemView = new("Name", RankViews.NameLabel), canvasGroup = layer.Require<CanvasGroup>() });
-        var runners = players.Take(3).Select((_, i) => Picture($"avatars/ui-touxiang-{i + 1}", 128).At((i - 1) * 230, 300 + (i % 2 * 60))).ToArray();
+        var names = layer.Add(new PlayerNameControl
+        {
+            nameItemView = new("Name", RankViews.NameLabel),
+            canvasGroup = layer.Require<CanvasGroup>(),
+        });
+        var runners = Enumerable.Range(0, 3)
+            .Select(i => Picture($"avatars/ui-touxiang-{i + 1}", 128).At((i - 1) * 230, 300 + (i % 2 * 60))).ToArray();
+        var rows = players.Select((name, i) => RankViews.LeaderboardRow().Showing(new RankItemModel(i + 1, name, i == 1)));
         Stage.Add(Window("Ranks", Backdrop("tables/emerald")).With(new EventManager()).With(runners).With(
             layer,
-            Dialog(Plain("Leaderboard"), null,
-                Column(Theme.Unit, [.. players.Select((name, i) => RankViews.LeaderboardRow().Showing(new RankItemModel(i + 1, name, i == 1)))]))
-                .At(0, -240)));
+            Dialog(Plain("Leaderboard"), null, Column(Theme.Unit, [.. rows])).At(0, -240)));
 
         foreach (var (i, runner) in runners.Index())
         {

@@ -23,4 +23,14 @@ internal static class RemoteScreens
         game.Pass(0.4f);
         gallery.Take(game, "remote-version");
     }
+
+    [Screens]
+    public static void NetworkWindow(Gallery gallery)
+    {
+        using var host = gallery.Prepared(new HeadlessHost());
+        Stage.Add(Kit.Window("Table", Kit.Backdrop("tables/emerald")));
+        Stage.Add(new Node("Network").With(new ConnectionController()).With(new SessionController()).With(new NetworkDebug()));
+        host.Step(2);
+        gallery.Take(host, "remote-debug-window");
+    }
 }

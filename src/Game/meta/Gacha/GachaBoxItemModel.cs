@@ -23,7 +23,12 @@ public sealed class GachaBoxItemModel : BindableObject
         if (!IsEquipment && GameDataSet.Instance.GetCurrencyItemData(reward.ItemRef.ItemID) is { } currency)
         {
             (RewardName, RewardIconName) = (currency.Name, currency.IconName);
-            rewardType = currency.CurrencyType == CurrencyType.Diamond ? RewardType.Diamond : RewardType.Gold;
+            rewardType = currency.CurrencyType switch
+            {
+                CurrencyType.Gold => RewardType.Gold,
+                CurrencyType.Diamond => RewardType.Diamond,
+                _ => RewardType.None,
+            };
         }
     }
 
@@ -88,6 +93,9 @@ public sealed class GachaBoxItemModel : BindableObject
     public AnimatorTrigger ConvertToSoul { get; } = new();
 
     public ICommand SelectCommand { get; }
+
+    /// <summary>Empty unless its owner gives the card one: the turning itself is <see cref="SelectCommand"/>.</summary>
+    public ICommand? FanPaiCommand { get; set => SetProperty(ref field, value); }
 
     /// <summary>Shows what the card holds, once.</summary>
     public void ShowDetailAction()

@@ -173,7 +173,8 @@ public sealed class GachaBoxViewModel : BindableComponent
             ToastViewModel.Instance?.ShowText(Localization.Text("没有足够多的金币"), false);
         }
 
-        if (result != GachaboxResult.Success || GameDataSet.Instance.GetGachaBoxRarityItemData(reply!.rarityGachaBoxID) is not { } rarity)
+        if (result != GachaboxResult.Success || reply is null
+            || GameDataSet.Instance.GetGachaBoxRarityItemData(reply.rarityGachaBoxID) is not { } rarity)
         {
             return;
         }
@@ -244,8 +245,12 @@ public sealed class GachaBoxViewModel : BindableComponent
         }
     }
 
-    private void OnEnterState() =>
-        (CurrentTotalSoul, CurrentPanelState, IsOpening) = (PlayerCharacter.Instance.Gold, GachaPanelState.WaitOpenGachaBox, false);
+    private void OnEnterState()
+    {
+        CurrentTotalSoul = PlayerCharacter.Instance.Gold;
+        CurrentPanelState = GachaPanelState.WaitOpenGachaBox;
+        IsOpening = false;
+    }
 
     private void OnExitState()
     {

@@ -21,7 +21,9 @@ public static class GachaView
 
     public static Node Build() => ScenePanel(ScreenPanelsContainer.GachaBoxMenu, nameof(Model.BackCommand), Group("Gacha",
         Backdrop(BoxViews.Hall),
-        BoxViews.GoldBalance().Docked(Anchor.TopLeft, 24, -24),
+        BoxViews.GoldBalance().Docked(Anchor.TopLeft, 24, -24).Also(pill => pill.Find("items/coin")!.ReceivingRewards()),
+        BalancePill("items/diamond", BoundAmount(nameof(PlayerCharacter.Diamond)), 176).BoundTo(PlayerCharacter.BindingName)
+            .Docked(Anchor.TopLeft, 272, -24),
         CloseButton(nameof(Model.BackCommand)).Docked(Anchor.TopRight, -24, -16),
         Ribbon("gacha_title").At(0, 520),
         Rays(640).At(0, 290),
@@ -73,6 +75,14 @@ public static class GachaView
         return Column(2 * Theme.Unit, [.. slots.Select(row => Row(2 * Theme.Unit, row))]).Named(Cards);
     }
 
+    private static Node GoldFlight() => new Node("Flight")
+        .SendingRewards(
+            nameof(Item.TriggerEvent),
+            numberPath: nameof(Item.FlyCount),
+            targetPath: nameof(Item.FlyItemType),
+            landedPath: nameof(Item.FlyDown))
+        .ShownWhen(nameof(Item.CurRewardType), Item.RewardType.Gold);
+
     private static Node Card()
     {
         const string bone = "Card";
@@ -83,7 +93,8 @@ public static class GachaView
                 Picture(BoundIcon(nameof(Item.RewardIconName)), 112).At(0, 40),
                 Label(BoundAmount(nameof(Item.Count)), Lettering.Heading, 152).At(0, -44),
                 Label(BoundKey(nameof(Item.RewardName)), Lettering.Note, 152).At(0, -82))
-                .PoppingIn().Sounding(AudioName.Pop).ShownWhen(nameof(Item.ShowDetail)));
+                .PoppingIn().Sounding(AudioName.Pop).ShownWhen(nameof(Item.ShowDetail)),
+            GoldFlight().At(0, 40));
 
         var skeleton = new Skeleton(
             new SkeletonClip(Item.StartClip).Track(bone, BoneChannel.Scale, new Curve(Ease.OutBack, (0, 0), (0.35f, 1))),

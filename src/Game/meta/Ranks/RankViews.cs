@@ -18,9 +18,11 @@ public static class RankViews
     {
         const float width = Theme.DialogContentWidth, height = 10 * Theme.Unit;
         return Plate(Theme.WellSurface, width, height,
-            Plate(Theme.TileSurface with { Top = Theme.Gold, Radius = 20 }, width, height).ShownWhen(nameof(RankItemModel.IsLocalPlayer)),
+            Plate(Theme.TileSurface with { Top = Theme.Gold, Radius = 20 }, width, height)
+                .ShownWhen(nameof(RankItemModel.IsLocalPlayer)),
             Label(Bound(nameof(RankItemModel.Rank)), Lettering.Heading, 72).Docked(Anchor.Left, Theme.Unit),
-            Label(Bound(nameof(RankItemModel.Name)), Lettering.Strong with { Alignment = Anchor.Left }, 360).Docked(Anchor.Left, 96),
+            Label(Bound(nameof(RankItemModel.Name)), Lettering.Strong with { Alignment = Anchor.Left }, 360)
+                .Docked(Anchor.Left, 96),
             Picture("items/medal", 56).Docked(Anchor.Right, -16).ShownWhen(nameof(RankItemModel.IsRankThree)));
     }
 

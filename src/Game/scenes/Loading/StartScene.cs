@@ -11,7 +11,9 @@ public static class StartScene
     {
         var login = ServerSettings.Current.Mode == ServerMode.RemoteServer ? RemoteLogin(ServerSettings.Current) : null;
         var steps = Steps(login).ToList();
-        Node[] boxes = login is null ? [MessageBoxViews.Notice()] : [MessageBoxViews.Notice(), MessageBoxViews.Confirm(login.messageBoxName)];
+        Node[] boxes = login is null
+            ? [MessageBoxViews.Notice()]
+            : [MessageBoxViews.Notice(), MessageBoxViews.Confirm(login.messageBoxName)];
 
         yield return LoadingView.Build(
             StartupController.BindingName, nameof(StartupController.Progress), nameof(StartupController.ProgressText));

@@ -9,7 +9,7 @@ public enum NetworkState
     Reconnecting = 3,
 }
 
-/// <summary>Keeps the connection to the remote server: makes it, watches it, and makes it again a few times when it drops.</summary>
+/// <summary>Keeps the connection to the remote server: makes it, watches it, and retries a few times when it drops.</summary>
 public sealed class ConnectionController : Component
 {
     /// <summary>The seconds after which an attempt counts as failed.</summary>

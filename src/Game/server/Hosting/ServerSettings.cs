@@ -1,6 +1,6 @@
 namespace Tolvane.Korrin;
 
-/// <summary>The section "server" of the settings: whether the game plays against a remote server, and how it reaches one.</summary>
+/// <summary>The section "server" of the settings: whether the game uses a remote server, and how it reaches one.</summary>
 public sealed class ServerSettings
 {
     public static ServerSettings Current => Settings.Section<ServerSettings>("server");
@@ -15,7 +15,7 @@ public sealed class ServerSettings
     /// <summary>Addresses with their ports. If there are any, the player chooses among them instead.</summary>
     public IReadOnlyList<string> ServerList { get; init; } = [];
 
-    /// <summary>If given, a configuration is downloaded from here, and holds over <see cref="Host"/> and <see cref="Port"/>.</summary>
+    /// <summary>If given, the configuration found here holds over <see cref="Host"/> and <see cref="Port"/>.</summary>
     public string CdnUrl { get; init; } = "";
 
     /// <summary>The version code that the server must report.</summary>

@@ -19,6 +19,7 @@ public sealed class GameLogin : BindableComponent, ITask
 
     /// <summary>The seconds for which the server list is offered, counted from the last choice.</summary>
     public float chooseServerTime = 5;
+
     public string messageBoxName = "MessageBoxYesNoPanel";
 
     /// <summary>What is on show while this step runs.</summary>
@@ -110,7 +111,7 @@ public sealed class GameLogin : BindableComponent, ITask
 
         await Wait.Frame(stop);
 
-        // The hub creates the mirrors. They must hear each push before this step does, which counts only those that they could read.
+        // The hub creates the mirrors. They must hear each push first, so that this step counts only those they could read.
         _ = GlobalManager.Instance;
         game.PushInventoryDataEvent += OnInventory;
         game.PushPlayerDataEvent += OnPlayer;

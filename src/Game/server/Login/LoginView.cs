@@ -12,10 +12,11 @@ public static class LoginView
             Dialog("login_server", onClose: null,
                     DropdownBox(Width, nameof(GameLogin.ServerIndex), nameof(GameLogin.ServerList)),
                     Paragraph("login_server_note"))
-                .At(0, 40)
+                .At(0, -40)
                 .ShownWhen(nameof(GameLogin.EnableServerList)),
             Plate(Theme.GlassSurface, Width, 7 * Theme.Unit,
-                    Label(Bound<GameLogin.State>(nameof(GameLogin.CurrentState), Caption), Lettering.Light, Width - 48).Named("Status"))
+                    Label(Bound<GameLogin.State>(nameof(GameLogin.CurrentState), Caption), Lettering.Light, Width - 48)
+                        .Named("Status"))
                 .At(Anchor.Bottom, 0, 140))
             .BoundTo(GameLogin.BindingName);
 

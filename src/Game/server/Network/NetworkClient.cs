@@ -83,7 +83,8 @@ public sealed class NetworkClient(string applicationId, Action<BitBuffer> receiv
         }
     }
 
-    private static void LogStatus(ConnectionStatus status, object reason) => logger.Debug("StatusChanged {0}: {1}", status, reason);
+    private static void LogStatus(ConnectionStatus status, object reason) =>
+        logger.Debug("StatusChanged {0}: {1}", status, reason);
 
     private static void LogUnhandled(object kind, int length) => logger.Warn("Unhandled type: {0} {1} bytes", kind, length);
 

@@ -73,7 +73,7 @@ public sealed class NetworkCore
     /// <summary>Takes in an envelope for the next <see cref="GetMessage"/>.</summary>
     public void Receive(BitBuffer envelope) => arrived.Enqueue(envelope);
 
-    /// <summary>Handles what has arrived. A message that cannot be read, or whose handler throws, is logged and dropped.</summary>
+    /// <summary>Handles what has arrived. An unreadable message, or one whose handler throws, is logged and dropped.</summary>
     public void GetMessage()
     {
         // Handlers run after the poll, not inside it, because they may close the connection.

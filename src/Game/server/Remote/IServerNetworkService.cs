@@ -1,6 +1,6 @@
 namespace Tolvane.Korrin;
 
-/// <summary>What a client may ask of a remote server's account and session service. The parameters are the wire layouts.</summary>
+/// <summary>The requests of a remote server's account and session service, as their wire layouts.</summary>
 public interface IServerNetworkService
 {
     void CreateAccount(AccountArgs args);

@@ -52,13 +52,17 @@ public sealed class GameInput : Component
         }
     }
 
-    private static VirtualButton ButtonOf(SwipeDirection direction)
+    private static VirtualButton ButtonOf(SwipeDirection direction) => direction switch
     {
-        if (Enum.TryParse($"{direction}", out VirtualButton button) && direction < SwipeDirection.None)
-        {
-            return button;
-        }
+        SwipeDirection.Up => VirtualButton.Up,
+        SwipeDirection.Down => VirtualButton.Down,
+        SwipeDirection.Left => VirtualButton.Left,
+        SwipeDirection.Right => VirtualButton.Right,
+        _ => Unhandled(direction),
+    };
 
+    private static VirtualButton Unhandled(SwipeDirection direction)
+    {
         Log.Error($"Unhandled swipe direction {direction}");
         return VirtualButton.None;
     }

@@ -39,6 +39,29 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void Box_after_box_deals_fresh_cards_whose_gold_flies_to_the_balance()
+    {
+        using var game = Headless.Start();
+        for (var box = 0; box < 2; box++)
+        {
+            Gacha.OpenGachaBox(null, "gacha_gold");
+            game.Pass(1);
+            game.Press("gacha_open");
+            game.Pass(1.6f);
+            var card = Gacha.GachaBoxList[0];
+            Assert.DoesNotContain(Gacha.GachaBoxList, other => other.ShowDetail);
+
+            game.Press("Gacha card");
+            game.PassUntil(() => card.FlyDown, limit: 3);
+            game.PressAndSettle("gacha_reveal");
+            game.PressAndSettle("continue");
+            Assert.True(game.CanReach("Casual"));
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_player_without_the_price_is_told_so()
     {
         using var game = Headless.Start();

@@ -153,7 +153,8 @@ public sealed class ProtocolTests
         .. from layout in layouts.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
            let parts = layout.Split(':')
            let method = service.GetMethod(parts[0])!
-           select new Request(method, [.. parts[1].Select((form, place) => Sample(form, place, method.GetParameters()[place].ParameterType))]),
+           let fields = method.GetParameters()
+           select new Request(method, [.. parts[1].Select((form, place) => Sample(form, place, fields[place].ParameterType))]),
     ];
 
     private static object Sample(char form, int place, Type type) => form switch

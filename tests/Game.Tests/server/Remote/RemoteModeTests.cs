@@ -35,8 +35,12 @@ public sealed class RemoteModeTests
         game.FinishStartup();
 
         string[] story =
-            ["GetServerVersion", "Login", "CreateAccount", "Login", "SetPlatformInfo", "GetInventoryData", "GetPlayerData", "GetStateData"];
-        Assert.Equal(story.Select(Wire.IdOf), peer.Heard.Take(story.Length).Select(message => BitConverter.ToUInt16(message.Bytes)));
+        [
+            "GetServerVersion", "Login", "CreateAccount", "Login", "SetPlatformInfo",
+            "GetInventoryData", "GetPlayerData", "GetStateData",
+        ];
+        var heard = peer.Heard.Take(story.Length).Select(message => BitConverter.ToUInt16(message.Bytes));
+        Assert.Equal(story.Select(Wire.IdOf), heard);
         peer.Heard[2].Position = 16;
         Assert.Equal(SdkManager.getInstance()!.GetDeviceId(), peer.Heard[2].ReadObject<AccountArgs>()!.deviceID);
         Assert.Equal((SessionState.Login, Peer.Gold), (Session.CurrentState, PlayerCharacter.Instance.Gold));
@@ -93,6 +97,28 @@ public sealed class RemoteModeTests
         Connection.Reconnect();
         game.PassUntil(() => Connection.CurrentState == NetworkState.Connected);
         Assert.Equal(SessionState.Logout, Session.CurrentState);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_device_that_loses_its_network_hangs_up_and_tries_nothing_until_it_is_asked_to()
+    {
+        using var peer = new Peer();
+        using var game = peer.LaunchGame();
+        game.FinishStartup();
+        var failures = 0;
+        Connection.ReconnectionFailed += () => failures++;
+
+        Device.IsNetworkReachable = false;
+        game.Pass(1);
+        Assert.Equal((false, SessionState.Invalid, 0), (Connection.Connect(), Session.CurrentState, failures));
+        Connection.Reconnect();
+        game.Pass(1);
+        Assert.Equal((NetworkState.Disconnected, 1), (Connection.CurrentState, failures));
+
+        Device.IsNetworkReachable = true;
+        Connection.Reconnect();
+        game.PassUntil(() => Session.CurrentState == SessionState.Login);
         Assert.Empty(game.Errors);
     }
 
@@ -168,7 +194,8 @@ public sealed class RemoteModeTests
         game.PassUntil(() => game.CanReach("ServerIndex"));
         game.Press("ServerIndex");
         game.Pass(0.3f);
-        game.Press(game.Visible<Text>().Last(text => text.Value.EndsWith($":{peer.Port}", StringComparison.Ordinal)).Node.StageRect.Center);
+        var entry = game.Visible<Text>().Last(text => text.Value == $"127.0.0.1:{peer.Port}");
+        game.Press(entry.Node.StageRect.Center);
         game.FinishStartup();
 
         Assert.Equal((SessionState.Login, 1), (Session.CurrentState, Prefs.GetInt("Halvern.ServerIndex")));
@@ -272,5 +299,8 @@ public sealed class RemoteModeTests
         game.Step();
         Assert.Equal(LocalGold - 1, PlayerCharacter.Instance.Gold);
         Assert.False(NetworkCore.Instance.Client.IsRunning);
+
+        game.EnterNormalGame();
+        Assert.Empty(BoardChecks.Faults());
     }
 }
