@@ -10,6 +10,7 @@ internal static class Program
         new("soak", "[--seed N] [--minutes M] [--picture FILE]", "plays impatiently and checks the game", SoakCommand.Run),
         new("deals", "[--seed N | --verify [--from N --count N]]", "makes the deals, or plays them all", DealsCommand.Run),
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
+        new("saves", "FOLDER", "saves a player again and again, until it is killed", SavesCommand.Run),
     ];
 
     private static int Main(string[] args)

@@ -9,6 +9,9 @@ public static class Prefs
     private static JObject? values;
     private static bool changed;
 
+    /// <summary>What was written last. A key that is deleted and set again need not wait for the disk.</summary>
+    private static JToken? written;
+
     static Prefs() => Statics.Track(typeof(Prefs));
 
     private static JObject Values => values ??= [];
@@ -37,7 +40,7 @@ public static class Prefs
 
     public static void Save()
     {
-        if (!changed)
+        if (!changed || JToken.DeepEquals(Values, written))
         {
             return;
         }
@@ -45,7 +48,7 @@ public static class Prefs
         try
         {
             AtomicFile.Write(FilePath, Values.ToString());
-            changed = false;
+            (changed, written) = (false, Values.DeepClone());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

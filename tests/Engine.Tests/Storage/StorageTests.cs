@@ -7,6 +7,25 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => Directory.Delete(options.DataFolder, recursive: true);
 
     [Fact]
+    public void Preferences_that_are_back_at_what_was_written_are_not_written_again()
+    {
+        using var host = new HeadlessHost(options);
+        var file = Path.Combine(options.DataFolder, "preferences.json");
+        Prefs.SetInt("mark", 1);
+        Prefs.Save();
+        File.Delete(file);
+
+        Prefs.DeleteKey("mark");
+        Prefs.SetInt("mark", 1);
+        Prefs.Save();
+        Assert.False(File.Exists(file));
+
+        Prefs.SetInt("mark", 2);
+        Prefs.Save();
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
     public void Preferences_outlast_a_run_and_a_damaged_file_is_set_aside()
     {
         using (new HeadlessHost(options))

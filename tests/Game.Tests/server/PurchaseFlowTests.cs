@@ -27,6 +27,27 @@ public sealed class PurchaseFlowTests
         Assert.Equal((gold, "ocean"), (PlayerCharacter.Instance.Gold, PlayerCharacter.Instance.SelectedSceneSkin));
     }
 
+    [Theory]
+    [InlineData(CurrencyType.Gold)]
+    [InlineData(CurrencyType.Doller)]
+    public void A_game_that_dies_during_the_upload_has_price_and_skin_in_the_next_run(CurrencyType currency)
+    {
+        using var game = Headless.Start();
+        GameDataSet.Instance.GetKorrinSkinItemData("ocean")!.Payment = new Payment { Currency = currency, Price = 10 };
+        game.SetBalance(currency, 10);
+        LoginManager.Transport = new BrokenService();
+        LocalServerService.Instance.BuyItem(ItemType.SceneSkin, "ocean", isViewAds: false);
+
+        // With the writer stopped, nothing that quitting does reaches the disk.
+        DatabaseService.Instance.Shutdown();
+        game.Restart();
+        game.Pass(2);
+
+        Assert.Equal("ocean", PlayerCharacter.Instance.SelectedSceneSkin);
+        Assert.False(LocalServerService.Instance.CanAfford(currency, 1));
+        Assert.False(PlayerChecks.IsAnythingOwed);
+    }
+
     [Fact]
     public void What_an_ad_paid_for_shows_by_the_time_of_the_reply()
     {

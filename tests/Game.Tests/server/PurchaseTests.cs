@@ -54,6 +54,30 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_skin_in_use_that_the_inventory_has_lost_is_given_back()
+    {
+        using var rig = EnterShop();
+        rig.Server.LoadAddAvatarItem(Skin);
+        rig.Server.LoadAddKorrinSkinItem("ocean");
+        var inventory = DatabaseService.Instance.FindInventory();
+        Assert.True(inventory.CharacterItems.Remove(Skin) && inventory.KorrinSkinItems.Remove("ocean"));
+
+        rig.Restart();
+        Assert.True(WearsSkin(rig));
+        Assert.Contains("ocean", rig.Bag.SceneSkinItems.Keys);
+    }
+
+    [Fact]
+    public void A_shop_row_that_sells_a_table_grants_it()
+    {
+        using var rig = EnterShop();
+        rig.Server.AddFragmen(CurrencyType.Diamond, rig.Tables.GetShopItemData("table_ocean")!.IntPrice);
+        rig.Server.BuyShopItem("table_ocean");
+        Assert.Equal([InventoryResult.Success], replies);
+        Assert.Equal((0, true), (rig.Wallet.Diamond, rig.Bag.SceneSkinItems.ContainsKey("ocean")));
+    }
+
+    [Fact]
     public void A_skin_earned_by_an_ad_costs_nothing()
     {
         using var rig = EnterShop();

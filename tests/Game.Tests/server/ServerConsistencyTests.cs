@@ -1,6 +1,7 @@
 using System.Globalization;
 using CsCheck;
 using Newtonsoft.Json.Linq;
+using Zestra.Workbench;
 
 namespace Zestra.Tests;
 
@@ -61,11 +62,11 @@ public sealed class ServerConsistencyTests
             {
                 Operations[operation](rig, number);
                 rig.Host.Step(frames);
-                AssertMirrored(rig);
+                Assert.Empty(PlayerChecks.MirrorDifferences());
             }
 
             rig.Host.Step(5);
-            AssertMirrored(rig);
+            Assert.Empty(PlayerChecks.MirrorDifferences());
             var before = rig.Documents();
 
             // With the writer stopped, the save on quitting cannot cover for an operation that forgot its own.
@@ -75,7 +76,7 @@ public sealed class ServerConsistencyTests
             AssertSame(before, rig.Documents());
 
             rig.Host.PassUntil(() => rig.Login.IsDone);
-            AssertMirrored(rig);
+            Assert.Empty(PlayerChecks.MirrorDifferences());
         },
         iter: 25,
         threads: 1);
@@ -119,18 +120,6 @@ public sealed class ServerConsistencyTests
     }
 
     private static T Pick<T>(T[] choices, int number) => choices[number % choices.Length];
-
-    private static void AssertMirrored(ServerRig rig)
-    {
-        var documents = rig.Documents();
-        foreach (var unsent in (string[])["Player.LastLogin", "State.TutorialState", "State.TutorialFlag"])
-        {
-            documents.SelectToken(unsent)!.Parent!.Remove();
-        }
-
-        var inventory = new { rig.Bag.CharacterItems, rig.Bag.ReddemUserSaveItem, KorrinSkinItems = rig.Bag.SceneSkinItems };
-        AssertSame(documents, JObject.FromObject(new { rig.Player, Inventory = inventory, rig.State }));
-    }
 
     private static void AssertSame(JObject expected, JObject actual) => Assert.Equal(Leaves(expected), Leaves(actual));
 

@@ -79,7 +79,8 @@ public sealed class DataManager : PlainSingleton<DataManager>
     public object? Deserialize(byte[] asset, Type type) => fileFormat switch
     {
         FileFormat.Json when type == typeof(PokerContainer) => DealTableReader.Read(asset),
-        FileFormat.Json => JsonConvert.DeserializeObject(Encoding.UTF8.GetString(asset).TrimStart('\uFEFF'), type, stringEnumConverter),
+        FileFormat.Json =>
+            JsonConvert.DeserializeObject(Encoding.UTF8.GetString(asset).TrimStart('\uFEFF'), type, stringEnumConverter),
         FileFormat.Bson => asset.FromBson(type),
         _ => throw new ApplicationException("Unsupported FileFormat"),
     };

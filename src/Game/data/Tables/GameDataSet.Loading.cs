@@ -78,15 +78,14 @@ public sealed partial class GameDataSet
     private void IndexPackages(PackageItemContainer table)
     {
         packageItemDataDictionary = ById(table.PackageItems);
-        RefuseCycles(
-            packageItemDataDictionary,
-            row => (row.Data ?? []).Where(reward => reward.ItemType == ItemType.Package).Select(reward => reward.ItemID));
+        RefuseRewardCycles();
     }
 
     private void IndexAdvertisements(AdvertisementContainer table)
     {
         advertisementItemDictionary = table.AdvertisementItems.ToDictionary(row => row.ItemID);
         advertisementItemCategoryDictionary = table.AdvertisementItems.ToDictionary(row => row.Category);
+        RefuseRewardCycles();
     }
 
     private void IndexShop(ShopItemContainer table)
@@ -128,6 +127,18 @@ public sealed partial class GameDataSet
     {
         boxsDic = table.box.ToDictionary(row => row.type);
         dropBoxDic = table.dropBox.ToDictionary(row => row.id);
+    }
+
+    /// <summary>Packages and ad rows both hold rewards, and a reward may be a package or an ad row again.</summary>
+    private void RefuseRewardCycles()
+    {
+        var packages = packageItemDataDictionary.Values.Select(row => (Name(ItemType.Package, row.ItemID), row.Data));
+        var ads = advertisementItemDictionary.Values.Select(row => (Name(ItemType.Advertisement, row.ItemID), row.RewardItems));
+        RefuseCycles(
+            packages.Concat(ads).ToDictionary(),
+            rewards => (rewards ?? []).Select(reward => Name(reward.ItemType, reward.ItemID)));
+
+        static string Name(ItemType type, string id) => $"{type} {id}";
     }
 
     private static Dictionary<string, T> ById<T>(List<T> rows)

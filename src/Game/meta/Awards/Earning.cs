@@ -20,6 +20,9 @@ public sealed class Earning
     [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     private NewGachaBoxConfig? prize;
 
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    private ItemReferenceData? skin;
+
     private enum Kind
     {
         Award,
@@ -30,6 +33,7 @@ public sealed class Earning
         RankScore,
         SlotBox,
         GachaPrize,
+        Skin,
     }
 
     public static Earning Award(PlayerAwardsType award, float amount) =>
@@ -52,6 +56,8 @@ public sealed class Earning
     public static Earning SlotBox(BoxType box) => new() { kind = Kind.SlotBox, box = box };
 
     public static Earning GachaPrize(NewGachaBoxConfig prize) => new() { kind = Kind.GachaPrize, prize = prize };
+
+    public static Earning Skin(ItemReferenceData skin) => new() { kind = Kind.Skin, skin = skin };
 
     internal void Pay()
     {
@@ -77,6 +83,9 @@ public sealed class Earning
                 break;
             case Kind.GachaPrize:
                 LocalServerService.Instance.AddByNewGachaBoxConfig(prize!);
+                break;
+            case Kind.Skin:
+                LocalServerService.Instance.GrantSkin(skin!);
                 break;
             case Kind.SlotBox:
                 StatisticManager.SendGAStatistic("box:get");

@@ -25,6 +25,7 @@ public sealed partial class LocalServerService
         player.LastLogin = now;
         BeginMission();
         BeginInitAd();
+        RestoreSelectedSkins();
         Commit(Document.Player, Document.State, Document.Inventory);
     }
 

@@ -3,8 +3,8 @@ namespace Tolvane.Korrin;
 // Buys and selects the two kinds of skin: card skins (Character) and table skins (SceneSkin, also called KorrinSkin).
 public sealed partial class LocalServerService
 {
-    /// <summary>Skins that are paid for, and wait for the upload of the new balance.</summary>
-    private readonly HashSet<(ItemType Type, string ID)> pendingSkins = [];
+    /// <summary>Skins that are paid for and wait for the upload of the new balance, each with its debt in the save.</summary>
+    private readonly Dictionary<ItemReferenceData, Earning> pendingSkins = [];
 
     /// <param name="isViewAds">A card skin was earned by watching an ad, and costs nothing.</param>
     public void BuyItem(ItemType itemType, string itemID, bool isViewAds)
@@ -35,6 +35,19 @@ public sealed partial class LocalServerService
     public void LocalBuyCharacter(string itemID) => LocalBuyItem(ItemType.Character, itemID);
 
     public void LocalBuyKorrinSkin(string itemID) => LocalBuyItem(ItemType.SceneSkin, itemID);
+
+    /// <summary>Grants a skin of either kind that the player lacks, and selects it.</summary>
+    public void GrantSkin(ItemReferenceData skin)
+    {
+        if (skin.ItemType == ItemType.Character)
+        {
+            LoadAddAvatarItem(skin.ItemID);
+        }
+        else
+        {
+            LoadAddKorrinSkinItem(skin.ItemID);
+        }
+    }
 
     /// <summary>Grants a card skin that the player lacks, and selects it.</summary>
     public void LoadAddAvatarItem(string itemID)
@@ -167,7 +180,8 @@ public sealed partial class LocalServerService
             return InventoryResult.InvalidItemID;
         }
 
-        return Owns(itemType, itemID) || pendingSkins.Contains((itemType, itemID)) ? InventoryResult.AlreadyBought : null;
+        var isBought = Owns(itemType, itemID) || pendingSkins.ContainsKey(new ItemReferenceData(itemType, itemID));
+        return isBought ? InventoryResult.AlreadyBought : null;
     }
 
     private async Task<InventoryResult> BuySkin(ItemType itemType, string itemID)
@@ -189,14 +203,18 @@ public sealed partial class LocalServerService
             return GetInventoryOutOfMoneyError(payment.Currency, payment.Price);
         }
 
-        pendingSkins.Add((itemType, itemID));
+        // The debt enters the save together with the price, so a game that dies during the upload still owes the skin.
+        var skin = new ItemReferenceData(itemType, itemID);
+        player.OwedEarnings.Add(pendingSkins[skin] = Earning.Skin(skin));
         try
         {
-            await Pay(payment);
+            var paying = Pay(payment);
+            SavePlayer();
+            await paying;
         }
         finally
         {
-            GrantPendingSkin(itemType, itemID);
+            GrantPendingSkin(skin);
         }
 
         ReportPurchase(itemID);
@@ -214,25 +232,35 @@ public sealed partial class LocalServerService
         return Task.CompletedTask;
     }
 
-    private void GrantPendingSkin(ItemType itemType, string itemID)
+    /// <summary>The debt is struck off last, so every save of the player holds either it or the selection.</summary>
+    private void GrantPendingSkin(ItemReferenceData skin)
     {
-        pendingSkins.Remove((itemType, itemID));
-        if (itemType == ItemType.Character)
+        if (pendingSkins.Remove(skin, out var debt))
         {
-            LoadAddAvatarItem(itemID);
-        }
-        else
-        {
-            LoadAddKorrinSkinItem(itemID);
+            GrantSkin(skin);
+            player.OwedEarnings.Remove(debt);
+            SavePlayer();
         }
     }
 
     /// <summary>A player who quits while a purchase waits has paid, and must not leave without the skin.</summary>
-    private void GrantPendingSkins()
+    private void GrantPendingSkins() => pendingSkins.Keys.ToList().ForEach(GrantPendingSkin);
+
+    /// <summary>
+    /// Only an owned skin can be selected. If the inventory lacks one, its file is a write behind the player's: the game died
+    /// between the two, or it came from its backup.
+    /// </summary>
+    private void RestoreSelectedSkins()
     {
-        foreach (var (itemType, itemID) in pendingSkins.ToList())
+        Restore(ItemType.Character, Selection.SelectedCharacter);
+        Restore(ItemType.SceneSkin, Selection.SelectedScene);
+
+        void Restore(ItemType itemType, string? itemID)
         {
-            GrantPendingSkin(itemType, itemID);
+            if (itemID is not null && !Owns(itemType, itemID))
+            {
+                AddItem(itemType, itemID, amount: 1);
+            }
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class LocalServerService : IServerService
 
     public static LocalServerService Instance => instance ??= new();
 
-    /// <summary>False while the mirrors follow a remote server. They can follow the deltas of only one set of documents.</summary>
+    /// <summary>False while the mirrors follow a remote server. They can follow only one set of documents.</summary>
     public bool FeedsMirrors { get; set; } = true;
 
     private PlayerStateMessage PlayerState => player.PlayerStateMessageData;

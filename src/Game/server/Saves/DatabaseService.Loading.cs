@@ -18,22 +18,22 @@ public sealed partial class DatabaseService
 
     private bool TryLoadSet(EncryptionService encryption)
     {
-        var version = versionFile.Read<Version>(encryption) ?? new Version();
+        var version = versionFile.LoadFromJson<Version>(encryption) ?? new Version();
         if (version.IsNewerThanGame())
         {
             throw new StartupException($"The save in {folder} is from a newer version of the game ({version.saveVersion}).");
         }
 
-        if (playerFile.Read<Player>(encryption) is not { } player
-            || inventoryFile.Read<Inventory>(encryption) is not { } inventory
-            || stateFile.Read<State>(encryption) is not { } state)
+        if (playerFile.LoadFromJson<Player>(encryption) is not { } player
+            || inventoryFile.LoadFromJson<Inventory>(encryption) is not { } inventory
+            || stateFile.LoadFromJson<State>(encryption) is not { } state)
         {
             SetOldFilesAside();
             return false;
         }
 
         (playerDoc, inventoryDoc, stateDoc, versionDoc) = (player, inventory, state, version);
-        metadataDoc = metadataFile.Read<Metadata>(encryption) ?? new Metadata();
+        metadataDoc = metadataFile.LoadFromJson<Metadata>(encryption) ?? new Metadata();
         if (version.saveVersion != Version.CurrentVersion || versionFile.NeedsRepair)
         {
             version.saveVersion = Version.CurrentVersion;

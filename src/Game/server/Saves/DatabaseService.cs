@@ -164,7 +164,7 @@ public sealed partial class DatabaseService
             counters.inventoryDocVersion += inventoryFile.WritePending(encryption) ? 1 : 0;
             counters.stateDocVersion += stateFile.WritePending(encryption) ? 1 : 0;
             counters.versionDocVersion += versionFile.WritePending(encryption) ? 1 : 0;
-            metadataFile.Write(Snapshot(counters), encryption);
+            metadataFile.SaveToJson(Snapshot(counters), encryption);
         }
     }
 }

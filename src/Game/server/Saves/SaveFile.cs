@@ -17,7 +17,7 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     private string DraftPath => Path + ".tmp";
 
     /// <summary>The document from the file, else from its backup, else null.</summary>
-    public T? Read<T>(EncryptionService encryption)
+    public T? LoadFromJson<T>(EncryptionService encryption)
         where T : class
     {
         T? From(string path) => File.Exists(path) ? SaveHelper.Load<T>(path, encryption) : null;
@@ -38,7 +38,7 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
             return false;
         }
 
-        Write(json, encryption);
+        SaveToJson(json, encryption);
 
         // A snapshot that arrived during the write stays for the next pass.
         Interlocked.CompareExchange(ref pending, null, json);
@@ -46,7 +46,7 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     }
 
     /// <summary>Replaces the file so that, at every step, either it or its backup holds the old content or the new.</summary>
-    public void Write(string json, EncryptionService encryption)
+    public void SaveToJson(string json, EncryptionService encryption)
     {
         var content = SaveHelper.Seal(json, encryption);
         disk.Write(DraftPath, content);

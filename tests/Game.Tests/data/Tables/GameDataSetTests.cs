@@ -1,3 +1,5 @@
+using Zestra.Workbench;
+
 namespace Zestra.Tests;
 
 public sealed class GameDataSetTests
@@ -13,6 +15,9 @@ public sealed class GameDataSetTests
     [InlineData(
         "PackageItemData",
         """{ "PackageItems": [{ "ItemID": "a", "Data": [{ "ItemType": "Package", "ItemID": "a" }] }] }""")]
+    [InlineData(
+        "AdvertisementData",
+        """{ "AdvertisementItems": [{ "ItemID": "a", "RewardItems": [{ "ItemType": "Advertisement", "ItemID": "a" }] }] }""")]
     public void A_missing_or_malformed_table_stops_the_start_and_is_named(string table, string? content)
     {
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
@@ -31,6 +36,14 @@ public sealed class GameDataSetTests
         }
 
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_whole_start_fails_with_the_name_of_a_bad_table()
+    {
+        using var game = Headless.Launch();
+        DataManager.Instance.PreLoad("Common/BoxData", typeof(BoxRateContainer), "{}"u8.ToArray());
+        Assert.Contains("Data/Common/BoxData.json", Assert.Throws<StartupException>(game.FinishStartup).Message);
     }
 
     [Fact]

@@ -38,20 +38,6 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
-    [Fact]
-    public void A_new_player_owns_the_selected_skins_and_the_tables_know_them()
-    {
-        var template = DataManager.Instance.Require<NewUserData>(NewUserData.Address);
-        var selected = template.player.SkinSelectedMessageData;
-        GameDataSet.Instance.Init();
-
-        Assert.NotNull(template.inventory.GetCharacterItem(selected.SelectedCharacter!));
-        Assert.NotNull(template.inventory.GetSceneSkintem(selected.SelectedScene!));
-        Assert.NotNull(GameDataSet.Instance.GetCharacterItemData(selected.SelectedCharacter));
-        Assert.NotNull(GameDataSet.Instance.GetKorrinSkinItemData(selected.SelectedScene));
-        Assert.Contains(template.player.PlayerStateMessageData.Levels, GameDataSet.Instance.levelsDic.Keys);
-    }
-
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
@@ -226,6 +212,18 @@ public sealed class SaveStoreTests : IDisposable
         var before = ReadFiles();
         Assert.Throws<StartupException>(() => Run());
         Assert.Equal(before, ReadFiles());
+    }
+
+    [Fact]
+    public void The_older_file_forms_read_what_they_wrote()
+    {
+        var (document, path) = (new Metadata { stateDocVersion = 7 }, PathOf("Old.json"));
+        SaveHelper.SaveData(document, path, encryption, new StringEnumConverter());
+        Assert.Equal(7, SaveHelper.LoadData<Metadata>(path, encryption)?.stateDocVersion);
+        Assert.Null(SaveHelper.Load<Metadata>(path, encryption));
+
+        SaveHelper.Save(document, path, encryption, new StringEnumConverter());
+        Assert.Equal(7, SaveHelper.LoadDataLegacy<Metadata>(path, encryption.Codec, encryption.Hmac)?.stateDocVersion);
     }
 
     private static string PathOf(string name) => $"{Device.PersistentDataPath}/{name}";
