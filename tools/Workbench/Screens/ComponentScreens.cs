@@ -33,6 +33,29 @@ internal static class ComponentScreens
     }
 
     [Screens]
+    public static void Gestures(Gallery gallery)
+    {
+        using var host = gallery.Prepared(new HeadlessHost());
+        Stage.Add(new Node("Input").With(new TouchInput()).With(new TouchInputDebug()).With(new InputManager()));
+        Stage.Add(Window("Gestures",
+            Backdrop("tables/emerald"),
+            Picture("cards/faces/14", 162, 222).At(-200, -420).As(out var card),
+            Dialog(Plain("Gestures"), null,
+                Paragraph(Bound(nameof(TouchInputDebug.Instructions))),
+                Paragraph(Plain("The card follows a drag from anywhere."), Lettering.Note)).At(0, 280))
+            .BoundTo(nameof(TouchInputDebug)));
+        DragProcessor.IsIgnorePointOver = true;
+        DragProcessor.OnDragging += pixel => card.LocalPosition = new((pixel / Screen.Scale) - (Stage.DesignSize / 2), 0);
+
+        host.Step();
+        host.Press(Vector2.Zero);
+        host.Press(Vector2.Zero);
+        host.Drag(Vector2.Zero, new Vector2(0, -300));
+        host.Drag(new Vector2(-200, -300), new Vector2(160, -240));
+        gallery.Take(host, "gestures");
+    }
+
+    [Screens]
     public static void Pictures(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());

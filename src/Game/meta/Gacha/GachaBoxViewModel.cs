@@ -87,6 +87,8 @@ public sealed class GachaBoxViewModel : BindableComponent
 
     public ICommand OpenGachaBoxCommand { get; }
 
+    private static bool IsCurrentScreen => ScreenManagerEx.Instance?.GetPeekStateName() == ScreenPanelsContainer.GachaBoxMenu;
+
     /// <summary>Enters the screen, and has the server take the price and draw.</summary>
     public void OpenGachaBox(ShopItemData? shopItem, string id)
     {
@@ -95,8 +97,8 @@ public sealed class GachaBoxViewModel : BindableComponent
         Utils.DelayCallBack(() => ClientService.Instance.ServerService.OpenGachaBox(shopItem, id), RequestDelayMilliseconds);
     }
 
-    /// <summary>The box's animation calls this at its end.</summary>
-    public void OpenBoxAnimEnd() => viewDetailFlag = true;
+    /// <summary>The box's animation calls this at its end, which may come while the screen is already fading out.</summary>
+    public void OpenBoxAnimEnd() => viewDetailFlag = IsCurrentScreen;
 
     protected override void OnCreate() => instance = this;
 
@@ -197,7 +199,7 @@ public sealed class GachaBoxViewModel : BindableComponent
         }
 
         // The player has left before the server answered.
-        if (ScreenManagerEx.Instance?.GetPeekStateName() != ScreenPanelsContainer.GachaBoxMenu)
+        if (!IsCurrentScreen)
         {
             GrantAll();
         }

@@ -62,9 +62,9 @@ public static class TutorialView
     /// <summary>The node lies on the target's middle; the hand taps its lower corner, clear of its text.</summary>
     private static Node Hand()
     {
-        var hand = Picture("items/hand", 144).At(128, 0);
-        var tapping = new AnimationClip("Tapping").MoveY(hand, Curve.Smooth((0, -150), (0.45f, -118), (0.9f, -150))).Looped();
-        return new Node("Hand", hand, Label("guide_hand", Lettering.Banner with { Size = 44 }, 360, 112).At(0, 248))
+        var hand = Picture("items/hand", 144).At(160, 0);
+        var tapping = new AnimationClip("Tapping").MoveY(hand, Curve.Smooth((0, -156), (0.45f, -128), (0.9f, -156))).Looped();
+        return new Node("Hand", hand, Label("guide_hand", Lettering.Banner with { Size = 44 }, 360, 64).At(0, 232))
             .With(new Animator(tapping));
     }
 

@@ -17,10 +17,7 @@ public sealed class GachaTests
         using var game = Headless.Start();
         var (before, sharedRow) = (Wealth, GameDataSet.Instance.GetGachaBoxItemData("1")!);
         var sharedCount = sharedRow.Count;
-        Gacha.OpenGachaBox(null, "gacha_gold");
-        game.Pass(1);
-        game.Press("gacha_open");
-        game.Pass(1.6f);
+        OpenBox(game, 1.6f);
         var counts = Gacha.GachaBoxList.Select(card => card.Count).ToList();
 
         game.PressAndSettle("Gacha card");
@@ -39,15 +36,26 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public void A_box_that_was_left_while_it_shook_adds_no_cards_to_the_next()
+    {
+        using var game = Headless.Start();
+        OpenBox(game, 0.5f);
+        game.PressAndSettle("close");
+
+        var before = Wealth;
+        OpenBox(game, 1.6f);
+        game.PressAndSettle("Gacha card");
+        Assert.Equal((4, before + Gacha.GachaBoxList[0].Count), (Gacha.GachaBoxList.Count, Wealth));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Box_after_box_deals_fresh_cards_whose_gold_flies_to_the_balance()
     {
         using var game = Headless.Start();
         for (var box = 0; box < 2; box++)
         {
-            Gacha.OpenGachaBox(null, "gacha_gold");
-            game.Pass(1);
-            game.Press("gacha_open");
-            game.Pass(1.6f);
+            OpenBox(game, 1.6f);
             var card = Gacha.GachaBoxList[0];
             Assert.DoesNotContain(Gacha.GachaBoxList, other => other.ShowDetail);
 
@@ -71,5 +79,13 @@ public sealed class GachaTests
         game.PressAndSettle("Yes");
         Assert.True(game.CanReach("Yes"));
         Assert.Contains("Not enough gold", game.Texts);
+    }
+
+    private static void OpenBox(Headless game, float secondsWatched)
+    {
+        Gacha.OpenGachaBox(null, "gacha_gold");
+        game.Pass(1);
+        game.Press("gacha_open");
+        game.Pass(secondsWatched);
     }
 }

@@ -44,6 +44,18 @@ public sealed class TutorialTests
         Assert.True(game.CanReach("Battle"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saved_screens_are_restored_only_outside_the_tutorial(bool guided)
+    {
+        using var game = Headless.Start(guided: guided);
+        GlobalManager.Instance!.StateMementtoSave = new() { stateList = ["ShopMenu"] };
+        Stage.Add(new Node().With(new ScreenManagerInitState()));
+        game.Pass(1);
+        Assert.Equal(!guided, ScreenManagerEx.Instance!.GetPeekStateName() == "ShopMenu");
+    }
+
     [Fact]
     public void A_satisfied_step_is_skipped_with_its_followers_and_a_low_step_does_not_hold_the_stage()
     {
