@@ -6,6 +6,7 @@ public sealed class GachaBoxItemModel : BindableObject
     public const string StartClip = "Start";
     public const string TurnClip = "FanPai";
     public const string CloseClip = "Close";
+    public const int IconsInFlight = 10;
 
     private const float RewardDelay = 0.1f;
     private const float FlightDelay = 0.5f;
@@ -60,7 +61,7 @@ public sealed class GachaBoxItemModel : BindableObject
 
     public string? RewardIconName { get; }
 
-    public int FlyCount => 10;
+    public int FlyCount => IconsInFlight;
 
     public UIItemFlyManager.TargetType FlyItemType => UIItemFlyManager.TargetType.GoldReward;
 

@@ -75,13 +75,15 @@ public static class GachaView
         return Column(2 * Theme.Unit, [.. slots.Select(row => Row(2 * Theme.Unit, row))]).Named(Cards);
     }
 
-    private static Node GoldFlight() => new Node("Flight")
-        .SendingRewards(
-            nameof(Item.TriggerEvent),
-            numberPath: nameof(Item.FlyCount),
-            targetPath: nameof(Item.FlyItemType),
-            landedPath: nameof(Item.FlyDown))
-        .ShownWhen(nameof(Item.CurRewardType), Item.RewardType.Gold);
+    /// <summary>Every card of a currency gives the signal, but only gold has a place to land.</summary>
+    private static Node GoldFlight()
+    {
+        var flight = new Node("Flight")
+            .SendingRewards(nameof(Item.TriggerEvent), targetPath: nameof(Item.FlyItemType), landedPath: nameof(Item.FlyDown));
+        var swarm = flight.Require<UIFlyItemBinder>();
+        return flight.Following<Item.RewardType>(
+            nameof(Item.CurRewardType), type => swarm.Number = type == Item.RewardType.Gold ? Item.IconsInFlight : 0);
+    }
 
     private static Node Card()
     {

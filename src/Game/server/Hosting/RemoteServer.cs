@@ -5,8 +5,6 @@ public sealed class RemoteServer : IServer
 {
     private readonly NetworkCore networkClient = NetworkCore.Instance;
 
-    private LocalServerService? deviceSave;
-
     public void Init()
     {
         var (game, account) = (ClientService.Instance, ClientNetworkService.Instance);
@@ -26,26 +24,7 @@ public sealed class RemoteServer : IServer
         networkClient.Handlers.AddHandlers(account.Handlers);
     }
 
-    /// <summary>
-    /// The screens call some operations of the local server directly, and the protocol has no message for most of those.
-    /// From now on they act on the device's own save, which the player meets again when playing offline.
-    /// </summary>
-    public void OpenDeviceSave()
-    {
-        deviceSave = LocalServerService.Instance;
-        deviceSave.FeedsMirrors = false;
-        deviceSave.Init();
-    }
-
     public void Update() => networkClient.GetMessage();
 
-    public void Shutdown()
-    {
-        networkClient.Shutdown();
-        if (deviceSave is not null)
-        {
-            Log.Guard(deviceSave.EndGame);
-            deviceSave.Shutdown();
-        }
-    }
+    public void Shutdown() => networkClient.Shutdown();
 }

@@ -115,7 +115,7 @@ public sealed partial class LocalServerService
             _ => throw new ArgumentOutOfRangeException(nameof(balance)),
         };
 
-        return LoginManager.UserAddCount(balance, total, 0);
+        return isDetached ? Task.FromResult<long>(NotUploaded) : LoginManager.UserAddCount(balance, total, 0);
     }
 
     /// <summary>An upload that the player waits for. The price is paid by then, so it neither fails nor takes for ever.</summary>

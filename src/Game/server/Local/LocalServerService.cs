@@ -13,6 +13,7 @@ public sealed partial class LocalServerService : IServerService
 
     private readonly ClientService clientService = ClientService.Instance;
     private DatabaseService? database;
+    private bool isDetached;
     private GameDataSet gameData = null!;
     private ObjectiveManager objectiveManager = null!;
     private Random random = null!;
@@ -35,9 +36,6 @@ public sealed partial class LocalServerService : IServerService
 
     public static LocalServerService Instance => instance ??= new();
 
-    /// <summary>False while the mirrors follow a remote server. They can follow only one set of documents.</summary>
-    public bool FeedsMirrors { get; set; } = true;
-
     private PlayerStateMessage PlayerState => player.PlayerStateMessageData;
 
     private CurrencyMessage Balances => player.CurrencyMessageData;
@@ -50,16 +48,21 @@ public sealed partial class LocalServerService : IServerService
 
     public void Init()
     {
-        random = new Random(Utility.GenerateRandomInt32());
-        objectiveManager = new ObjectiveManager();
         database = DatabaseService.Instance;
         database.Load();
-        gameData = GameDataSet.Instance;
-        gameData.Init();
-        player = database.FindPlayer();
-        LeftoverEarnings = [.. player.OwedEarnings];
-        inventory = database.FindInventory();
-        state = database.FindState();
+        TakeOver(database.FindPlayer(), database.FindInventory(), database.FindState());
+    }
+
+    /// <summary>
+    /// Starts on a new player's documents, which are neither saved, pushed nor uploaded. While the mirrors follow a remote
+    /// server, the screens decide by its balances and boxes, and what they do here would corrupt the device's own save.
+    /// </summary>
+    public void InitDetached()
+    {
+        isDetached = true;
+        var blank = DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone();
+        blank.InitData();
+        TakeOver(blank.player, blank.inventory, blank.state);
     }
 
     public void EndGame()
@@ -104,9 +107,19 @@ public sealed partial class LocalServerService : IServerService
         StatisticManager.SendGAStatistic(name, 0);
     }
 
+    private void TakeOver(Player playerDoc, Inventory inventoryDoc, State stateDoc)
+    {
+        random = new Random(Utility.GenerateRandomInt32());
+        objectiveManager = new ObjectiveManager();
+        gameData = GameDataSet.Instance;
+        gameData.Init();
+        (player, inventory, state) = (playerDoc, inventoryDoc, stateDoc);
+        LeftoverEarnings = [.. player.OwedEarnings];
+    }
+
     private void Push(BitBuffer delta, Action<BitBuffer> raise)
     {
-        if (FeedsMirrors)
+        if (!isDetached)
         {
             raise(delta);
         }

@@ -271,7 +271,9 @@ public sealed class GameLogin : BindableComponent, ITask
         if (CurrentState == State.EnterGame && documents.Count == all)
         {
             StopListening();
-            (ServerManager.Instance?.ServerInstance as RemoteServer)?.OpenDeviceSave();
+
+            // The screens call some operations of the local server directly, and the protocol has no message for most of them.
+            LocalServerService.Instance.InitDetached();
             Finish();
         }
     }

@@ -50,17 +50,18 @@ public sealed class GachaTests
     }
 
     [Fact]
-    public void Box_after_box_deals_fresh_cards_whose_gold_flies_to_the_balance()
+    public void Box_after_box_deals_fresh_cards_of_which_only_gold_sends_coins_flying()
     {
         using var game = Headless.Start();
-        for (var box = 0; box < 2; box++)
+        foreach (var (box, flies) in new[] { ("gacha_gold", true), ("gacha_diamond", false), ("gacha_gold", true) })
         {
-            OpenBox(game, 1.6f);
+            OpenBox(game, 1.6f, box);
             var card = Gacha.GachaBoxList[0];
             Assert.DoesNotContain(Gacha.GachaBoxList, other => other.ShowDetail);
 
             game.Press("Gacha card");
-            game.PassUntil(() => card.FlyDown, limit: 3);
+            game.Pass(3);
+            Assert.Equal((true, flies), (card.ShowDetail, card.FlyDown));
             game.PressAndSettle("gacha_reveal");
             game.PressAndSettle("continue");
             Assert.True(game.CanReach("Casual"));
@@ -81,9 +82,9 @@ public sealed class GachaTests
         Assert.Contains("Not enough gold", game.Texts);
     }
 
-    private static void OpenBox(Headless game, float secondsWatched)
+    private static void OpenBox(Headless game, float secondsWatched, string box = "gacha_gold")
     {
-        Gacha.OpenGachaBox(null, "gacha_gold");
+        Gacha.OpenGachaBox(null, box);
         game.Pass(1);
         game.Press("gacha_open");
         game.Pass(secondsWatched);

@@ -61,17 +61,20 @@ public sealed class RemoteModeTests
     }
 
     [Fact]
-    public void A_direct_operation_while_online_changes_the_devices_save_and_not_the_mirrors()
+    public void What_the_screens_do_while_online_reaches_no_mirror_no_account_and_no_save()
     {
         using var peer = new Peer();
         using var game = peer.LaunchGame();
         game.FinishStartup();
+        var account = game.Finish(LoginManager.GetUserData());
         LocalServerService.Instance.ModifyWinStreak(4);
+        LocalServerService.Instance.SpendFragment(CurrencyType.Gold, Peer.Gold);
+        Assert.Equal(account, game.Finish(LoginManager.GetUserData()));
         Assert.Equal((0, Peer.Gold), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.Gold));
 
         // The peer's frames ended with the first run.
         game.Restart();
-        Assert.Equal(4, PlayerCharacter.Instance.WinStreak);
+        Assert.Equal((0, LocalGold), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.Gold));
         Assert.Empty(game.Errors);
     }
 
@@ -244,12 +247,13 @@ public sealed class RemoteModeTests
             patches = message.ReadObject<CloudPatchPackage>();
             peer.Send("ReplySyncCloudDocument", 1);
         });
+        DatabaseService.Instance.Load();
         var cloud = new CloudStorageService { period = 5 };
         Stage.Add(new Node("Cloud").With(cloud));
         cloud.Init();
         game.PassUntil(() => uploads == 1);
 
-        LocalServerService.Instance.SetUsername("Ada");
+        DatabaseService.Instance.FindPlayer().Username = "Ada";
         StepUntil(game, () => patches is not null);
         Assert.Equal("""[{"op":"replace","path":"/Username","value":"Ada"}]""", patches!.player!.diff);
         Assert.Equal("[]", patches.inventory!.diff);
