@@ -73,18 +73,22 @@ public sealed class StartupStoryTests
     {
         using var game = Headless.Start();
         ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.GameMenu);
-        var memento = ScreenManagerEx.Instance.GetStateMemento();
+        var kept = GlobalManager.Instance!.StateMementtoSave;
+        kept.SetData(ScreenManagerEx.Instance.GetStateMemento());
+        kept.messageBox = ScreenPanelsContainer.HelpMeeageBox;
         Clock.TimeScale = 0;
 
         SceneLoaderManager.LoadScene(GameScene.Name);
         game.PassUntil(() => SceneDirector.Current == LoaderScene.Name);
         Assert.True(game.CanReach("Loading"));
         game.PassUntil(() => SceneDirector.Current == GameScene.Name);
-        ScreenManagerEx.Instance!.SetStateStackMemento(memento);
+        game.Step();
 
+        Assert.Empty(kept.stateList);
+        Assert.Equal([ScreenPanelsContainer.HelpMeeageBox], MessageBoxManager.Instance!.MsgboxNameStack);
         Assert.Equal(1, Clock.TimeScale);
         Assert.Single(Stage.Roots, root => root.Name == UIManager.RootName);
-        Assert.Equal(ScreenPanelsContainer.GameMenu, ScreenManagerEx.Instance.GetPeekStateName());
+        Assert.Equal(ScreenPanelsContainer.GameMenu, ScreenManagerEx.Instance!.GetPeekStateName());
         ScreenManagerEx.Instance.PopState();
         Assert.Equal(ScreenPanelsContainer.MainMenu, ScreenManagerEx.Instance.GetPeekStateName());
         Assert.Empty(game.Errors);

@@ -89,6 +89,7 @@ public abstract class SkinItemModel<TRow, TItem> : BindableObject
 
     private void OnBuyCommand()
     {
+        AnalyticsManager.Instance?.SendEvent("button_unlock_skin");
         if (PlayerCharacter.CanAffordCurrency(Paymeny))
         {
             Buy();

@@ -2,10 +2,7 @@ using static Zestra.Scenes.Kit;
 
 namespace Rx.Ads;
 
-/// <summary>
-/// The notice around an interstitial.
-/// It lingers over the game afterwards, so it takes neither pointer nor back key.
-/// </summary>
+/// <summary>The notice around an interstitial. It lets the pointer through, and the back key does nothing under it.</summary>
 [UIResPath("Panel/Panel_AdBreak")]
 public sealed class Panel_AdBreak : BaseWindow
 {
@@ -13,7 +10,6 @@ public sealed class Panel_AdBreak : BaseWindow
     {
         property.windowType = UIWindowType.Popup;
         property.bgMaskMode = UIWindowBgMaskMode.None;
-        property.allowBecomeTopWindow = false;
     }
 }
 

@@ -63,6 +63,25 @@ public sealed partial class GameAudioManager
         }
     }
 
+    /// <summary>Brings a sound up from silence, holds it for a while of game time, and fades it away.</summary>
+    public void FadeInOutAudio(float inDuration, float outDuration, float waitTime, string name, bool isSound = false)
+    {
+        if (Primary(name) is not { } unit)
+        {
+            return;
+        }
+
+        StartRoutine(async token =>
+        {
+            StartIfSilent(unit, isSound, volume: 0);
+            unit.audio.Volume = 0;
+            await Ramp(unit.audio, VolumeOf(isSound), inDuration, token);
+            await Wait.Seconds(waitTime, token);
+            await Ramp(unit.audio, 0, outDuration, token);
+            unit.audio.Stop();
+        });
+    }
+
     /// <summary>Lowers a sound, holds it there for a while of game time, and brings it back.</summary>
     public void FadeOutInAudio(float inDuration, float outDuration, float waitTime, float minVolume, string name)
     {

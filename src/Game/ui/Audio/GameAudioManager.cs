@@ -78,6 +78,11 @@ public sealed partial class GameAudioManager : BindableComponent
         SetEffectSwitch(false);
     }
 
+    /// <summary>Does not undo <see cref="MuteAllAudio"/>: only the switches bring the sound back.</summary>
+    public void ResumeAllAudio()
+    {
+    }
+
     /// <summary>Silences everything, also what starts later, until the advertisement has ended.</summary>
     public void ADMuteAllAudio() => ChangeMute(ref isAdPlaying, true);
 

@@ -59,6 +59,16 @@ public sealed class MessageBoxViewModel : BindableObject
 
     public void ClickNo() => ClosingCallback?.Invoke(owner, MessageBoxResult.No);
 
+    /// <summary>Silent: the Yes button plays its own click.</summary>
+    public void PlayConfirmAudio()
+    {
+    }
+
+    /// <summary>Silent: the No button plays its own click.</summary>
+    public void PlayExitAudio()
+    {
+    }
+
     internal void Show(MessageBoxManager.MessageBoxArgs args)
     {
         TitleText = args.titleText;

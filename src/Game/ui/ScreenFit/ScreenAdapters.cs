@@ -53,8 +53,45 @@ public sealed class SetCanvasBounds : Component
         lastSafeArea = area;
         foreach (var panel in panels)
         {
-            panel.AnchorMin = area.Min / GetSafeArea().Size;
-            panel.AnchorMax = area.Max / GetSafeArea().Size;
+            Confine(panel, area, GetSafeArea().Size);
+        }
+    }
+
+    internal static void Confine(Node panel, Rect area, Vector2 screenSize) =>
+        (panel.AnchorMin, panel.AnchorMax) = (area.Min / screenSize, area.Max / screenSize);
+}
+
+/// <summary>Keeps its panel clear of a screen's notch. It acts by itself only on iOS.</summary>
+public sealed class SafeAreaAdjuster : Component
+{
+    /// <summary>Whether the panel's content shrinks with the safe area's height.</summary>
+    public bool isAutoScale;
+
+    /// <summary>In pixels.</summary>
+    public Rect safeArea = SetCanvasBounds.GetSafeArea();
+    public Vector2 screenSize = SetCanvasBounds.GetSafeArea().Size;
+
+    public void Setup() => (safeArea, screenSize) = (SetCanvasBounds.GetSafeArea(), new Vector2(Screen.Width, Screen.Height));
+
+    public void Apply()
+    {
+        SetCanvasBounds.Confine(Node, safeArea, screenSize);
+        if (isAutoScale && Maths.Clamp01(safeArea.Height / screenSize.Y) is > 0 and var ratio)
+        {
+            Node.LocalScale = new Vector3(ratio, ratio, 1);
+
+            // The rectangle grows by what the scale takes, so that the panel still fills its anchors.
+            Node.SizeDelta = Vector2.Zero;
+            Node.SizeDelta = (Node.Size / ratio) - Node.Size;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (OperatingSystem.IsIOS())
+        {
+            Setup();
+            Apply();
         }
     }
 }

@@ -15,8 +15,9 @@ public abstract partial class BaseUIManager<TManager>
     {
         var root = GetTargetWindowRoot(window.WindowProperty.windowType);
         UITools.AddChildToTarget(root, window.Node, resetPosition: !isExist, setLayerFromParent: true);
-        m_AllWindowsDic[window.GetType()] = window;
-        m_ShownWindowsDic.Remove(window.GetType());
+        var id = GenerateWindowId(window.GetType());
+        m_AllWindowsDic[id] = window;
+        m_ShownWindowsDic.Remove(id);
         window.InitEnd();
     }
 

@@ -6,8 +6,8 @@ namespace Game.UI.Core;
 public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
     where TManager : BaseUIManager<TManager>, new()
 {
-    private readonly OrderedDictionary<Type, BaseWindow> m_AllWindowsDic = [];
-    private readonly OrderedDictionary<Type, BaseWindow> m_ShownWindowsDic = [];
+    private readonly OrderedDictionary<nint, BaseWindow> m_AllWindowsDic = [];
+    private readonly OrderedDictionary<nint, BaseWindow> m_ShownWindowsDic = [];
     private bool m_CheckTopWindowFlag = true;
     private BaseWindow? m_TopWindowCache;
 
@@ -32,7 +32,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         {
             Log.Error($"CreateWindow() failed! window = {type.Name}");
         }
-        else if (!m_ShownWindowsDic.ContainsKey(type) && window is { IsLock: false, IsDestroyed: false })
+        else if (!IsWindowShown(type) && window is { IsLock: false, IsDestroyed: false })
         {
             Show(window, animate, onComplete, showData);
         }
@@ -49,7 +49,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         }
 
         window.BeforeHide(hideData);
-        m_ShownWindowsDic.Remove(type);
+        m_ShownWindowsDic.Remove(GenerateWindowId(type));
         MarkTopWindowDirty();
         if (animate && window is IWindowAnimation animation)
         {
@@ -71,14 +71,14 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
 
     public void Base_HideAllWindow(bool includeFixed)
     {
-        foreach (var (type, window) in m_ShownWindowsDic.ToList())
+        foreach (var (id, window) in m_ShownWindowsDic.ToList())
         {
             if (!window.IsDestroyed && !includeFixed && window.WindowProperty.windowType == UIWindowType.Fixed)
             {
                 continue;
             }
 
-            m_ShownWindowsDic.Remove(type);
+            m_ShownWindowsDic.Remove(id);
             MarkTopWindowDirty();
             if (!window.IsDestroyed)
             {
@@ -91,13 +91,13 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
     /// <summary>No hide hook runs, and a lock does not prevent it.</summary>
     public void Base_DestroyWindow(Type type)
     {
-        if (!m_AllWindowsDic.Remove(type, out var window))
+        if (!m_AllWindowsDic.Remove(GenerateWindowId(type), out var window))
         {
             Log.Info($"the window is not exist, can't destroy it! window = {type.Name}");
             return;
         }
 
-        m_ShownWindowsDic.Remove(type);
+        m_ShownWindowsDic.Remove(GenerateWindowId(type));
         MarkTopWindowDirty();
         if (!window.IsDestroyed)
         {
@@ -114,11 +114,11 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
 
     public void Base_DestroyAllWindow()
     {
-        foreach (var (type, window) in m_AllWindowsDic.ToList())
+        foreach (var window in m_AllWindowsDic.Values.ToList())
         {
             if (window.IsDestroyed || !window.WindowProperty.dontDestroy)
             {
-                Base_DestroyWindow(type);
+                Base_DestroyWindow(window.GetType());
             }
         }
     }
@@ -135,7 +135,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         }
     }
 
-    public BaseWindow? Base_GetWindow(Type type) => m_AllWindowsDic.GetValueOrDefault(type).Alive();
+    public BaseWindow? Base_GetWindow(Type type) => m_AllWindowsDic.GetValueOrDefault(GenerateWindowId(type)).Alive();
 
     /// <summary>Null when no window is shown.</summary>
     public BaseWindow[]? Base_GetAllShownWindows() => m_ShownWindowsDic.Count == 0 ? null : [.. m_ShownWindowsDic.Values];
@@ -156,7 +156,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
 
     public BaseWindow? Base_GetCurrentFocusWindow() => Base_GetCurrentTopWindow();
 
-    protected bool IsWindowShown(Type type) => m_ShownWindowsDic.ContainsKey(type);
+    protected bool IsWindowShown(Type type) => m_ShownWindowsDic.ContainsKey(GenerateWindowId(type));
 
     protected override void OnCreate()
     {
@@ -177,6 +177,9 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         m_ShownWindowsDic.Clear();
     }
 
+    /// <summary>The handle of the class, which unlike its hash code no other class can share.</summary>
+    private static nint GenerateWindowId(Type type) => type.TypeHandle.Value;
+
     private static void PutAway(BaseWindow window, UIWindowContextData? hideData)
     {
         window._Internal_OnHide(hideData);
@@ -194,7 +197,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
         // Entered before the last hooks run, which may hide or destroy the window again.
         if (Base_GetWindow(window.GetType()) == window)
         {
-            m_ShownWindowsDic[window.GetType()] = window;
+            m_ShownWindowsDic[GenerateWindowId(window.GetType())] = window;
             MarkTopWindowDirty();
         }
 
@@ -217,7 +220,7 @@ public abstract partial class BaseUIManager<TManager> : AutoSingleton<TManager>
     }
 
     private BaseWindow? PrepareToHideWindow(Type type) =>
-        m_ShownWindowsDic.GetValueOrDefault(type) is { IsLock: false } window ? window : null;
+        m_ShownWindowsDic.GetValueOrDefault(GenerateWindowId(type)) is { IsLock: false } window ? window : null;
 
     private void MarkTopWindowDirty()
     {

@@ -9,6 +9,8 @@ public sealed class AdsTests
 
     private static AdsManager Ads => AdsManager.Instance!;
 
+    private static AudioSource Music => GameAudioManager.Instance!.loopBgm!;
+
     [Theory]
     [InlineData("Simulated", "Rewarded", 1)]
     [InlineData("Simulated", "Skip", 0)]
@@ -27,8 +29,10 @@ public sealed class AdsTests
         foreach (var button in (Node[])[bound, plain, bound, plain])
         {
             game.Press(button);
+            game.Pass(ADButtonBinder.QuietSeconds + 0.5f);
+            Assert.Equal(button == bound, Music.Mute);
             game.Pass(6);
-            Assert.Equal(1, Clock.TimeScale);
+            Assert.Equal((1, false), (Clock.TimeScale, Music.Mute));
         }
 
         Assert.Equal((2 * pay, 2 * pay, 2 - (2 * pay)), (paid, streamed, failed));
@@ -62,18 +66,21 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void Time_comes_back_after_a_simulated_ad_though_the_SDK_never_reports_ready()
+    public void Time_and_sound_come_back_after_a_simulated_ad_though_the_SDK_never_reports_ready()
     {
         using var host = new HeadlessHost();
         Stage.Add<SdkManager>("An SDK without a native side");
         Stage.Add(ServiceObjects.Ads());
         ScriptedService.Install().Script = _ => ScriptedService.Silence();
+        var music = new AudioSource();
+        Stage.Add(new Node("Audio", new Node("Music").With(music)).With(new GameAudioManager { loopBgm = music }));
 
         Clock.TimeScale = 0;
+        GameAudioManager.Instance!.ADMuteAllAudio();
         Ads.ShowAd(AdsPlacementType.RV_bonus);
         host.Pass(2.1f);
 
-        Assert.Equal((false, 1), (Ads.IsInited, Clock.TimeScale));
+        Assert.Equal((false, 1, false), (Ads.IsInited, Clock.TimeScale, music.Mute));
     }
 
     [Theory]

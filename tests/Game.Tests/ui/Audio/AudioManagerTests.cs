@@ -70,6 +70,19 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_swell_rises_holds_and_dies_away()
+    {
+        audio.FadeInOutAudio(inDuration: 0.2f, outDuration: 0.2f, waitTime: 0.2f, "Coin");
+        var coin = Stage.Find("Coin")!.Require<AudioSource>();
+        Assert.Equal(0, coin.Volume);
+        host.Pass(0.3f);
+        Assert.Equal(("Music Coin", 1), (Heard, coin.Volume));
+
+        host.Pass(0.4f);
+        Assert.Equal("Music", Heard);
+    }
+
+    [Fact]
     public void A_fade_hands_over_to_the_other_music_at_the_music_volume()
     {
         audio.FadeBgm(1, "Other music");

@@ -23,6 +23,44 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal(y, scale.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(768, 1366, 1, 1)]
+    [InlineData(384, 1366, 1, 1)]
+    [InlineData(1536, 1366, 0, 0.5f)]
+    public void An_adaptor_covers_the_stage_and_keeps_all_of_its_reference_in_sight(int width, int height, int match, float scale)
+    {
+        var adaptor = new UIAdaptor { referenceResolution = new Vector2(width, height) };
+        var node = Stage.Add(new Node().With(adaptor));
+
+        Assert.Equal((match, scale, Stage.DesignSize), (adaptor.MatchWidthOrHeight, node.LocalScale.X, node.StageRect.Size));
+    }
+
+    [Fact]
+    public void A_panel_that_is_scaled_to_the_safe_area_still_fills_it()
+    {
+        var adjuster = new SafeAreaAdjuster { isAutoScale = true };
+        Stage.Add(new Node("Screen", new Node().Stretched().With(adjuster)).Sized(400, 800));
+        (adjuster.safeArea, adjuster.screenSize) = (new Rect(0, 0, 100, 100), new Vector2(100, 200));
+
+        adjuster.Apply();
+        adjuster.Apply();
+
+        Assert.Equal((0.5f, new Rect(-200, -400, 400, 400)), (adjuster.Node.LocalScale.X, adjuster.Node.StageRect));
+    }
+
+    [Fact]
+    public void A_list_can_be_filtered_into_another_or_into_itself()
+    {
+        List<int> numbers = [1, 2, 3, 4];
+        List<int> results = [9, 9, 9, 9, 9];
+
+        results.CopyFrom(numbers);
+        numbers.FindAllNonAlloc(number => number % 2 == 0, numbers);
+
+        Assert.Equal([1, 2, 3, 4], results);
+        Assert.Equal([2, 4], numbers);
+    }
+
     [Fact]
     public void A_frame_animation_shows_each_sprite_and_then_hides()
     {
