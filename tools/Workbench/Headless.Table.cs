@@ -11,7 +11,8 @@ public sealed partial class Headless
     public CardController Board => CardController.Instance;
 
     /// <summary>Whether a board is open and free, with no card held or moving.</summary>
-    public bool IsBoardAtRest => Board is { IsRunning: true, isTouchCardDown: false } && Board.IsCanMove() && !Cards().Any(card => card.IsMoving);
+    public bool IsBoardAtRest =>
+        Board is { IsRunning: true, isTouchCardDown: false } && Board.IsCanMove() && !Cards().Any(card => card.IsMoving);
 
     /// <summary>Starts the game and deals a normal game.</summary>
     /// <inheritdoc cref="EnterNormalGame" path="/param"/>
@@ -111,7 +112,8 @@ public sealed partial class Headless
         }
     }
 
-    private static string Describe(List<Card> pile) => string.Join(' ', pile.Select(card => card.ShowsBack ? "##" : CardNames.Of(card.Value)));
+    private static string Describe(List<Card> pile) =>
+        string.Join(' ', pile.Select(card => card.ShowsBack ? "##" : CardNames.Of(card.Value)));
 
     /// <summary>A point in the strip of a card that stays free under another.</summary>
     public static Vector2 GripOf(Card card) => card.Node.StageRect.Center + new Vector2(0, 48);

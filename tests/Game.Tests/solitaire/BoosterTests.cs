@@ -66,6 +66,21 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_booster_paid_by_a_video_does_not_play_unseen_behind_it()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));
+        LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, -(int)Player.Magic);
+        game.Pass(1);
+        game.Press("magic");
+        game.PassUntil(() => RewardedVideo.IsShowing);
+        game.PassUntil(() => !RewardedVideo.IsShowing);
+        Assert.Equal("8S", game.Column(1));
+
+        game.Pass(1);
+        Assert.Equal("8S 7H", game.Column(1));
+    }
+
+    [Fact]
     public void A_stuck_player_is_offered_a_new_deal_on_which_the_clock_carries_on()
     {
         using var game = Headless.StartNormalGame(SampleDeals.Stuck);

@@ -5,7 +5,8 @@ namespace Zestra.Tests.Solitaire;
 public sealed class MoveTests
 {
     /// <summary>The ace of diamonds lies alone, and a red six and a black five can follow the seven of spades.</summary>
-    private static readonly List<List<PokerCardInfo>> Ladder = CardNames.Deal("AD", "9C 6H", "7S", "5C", "7C", "KH", "2D", "KS 3D 4H 8D");
+    private static readonly List<List<PokerCardInfo>> Ladder =
+        CardNames.Deal("AD", "9C 6H", "7S", "5C", "7C", "KH", "2D", "KS 3D 4H 8D");
 
     [Fact]
     public void The_deal_hides_all_but_the_top_cards_and_takes_no_press_until_it_ends()

@@ -50,7 +50,7 @@ public sealed class WinTests
         game.PointerUp();
         game.PassUntil(() => game.Shows("Normal win"));
 
-        Assert.All(game.Board.Foundations, foundation => Assert.Equal(Enumerable.Range(1, 13), foundation.Select(card => card.number)));
+        Assert.All(game.Board.Foundations, pile => Assert.Equal(Enumerable.Range(1, 13), pile.Select(card => card.number)));
         Assert.Equal(5200, ScoreController.Instance.Score.Value);
     }
 

@@ -68,8 +68,10 @@ internal static class TableScreens
     public static void Cards(Gallery gallery)
     {
         using var host = new HeadlessHost();
-        var faces = Enumerable.Range(1, 4).SelectMany(suit => Enumerable.Range(1, 13).Select(rank => $"cards/faces/{rank}{suit}"));
-        var backs = Directory.GetDirectories(Assets.PathOf("art/cards/backs")).Order().Select(skin => $"cards/backs/{Path.GetFileName(skin)}/back");
+        var faces = Enumerable.Range(1, 4)
+            .SelectMany(suit => Enumerable.Range(1, 13).Select(rank => $"cards/faces/{rank}{suit}"));
+        var backs = Directory.GetDirectories(Assets.PathOf("art/cards/backs")).Order()
+            .Select(skin => $"cards/backs/{Path.GetFileName(skin)}/back");
         Stage.Add(Window("Cards",
             Backdrop("tables/ocean"),
             Grid(7, new Vector2(108, 148), 0, [.. faces.Concat(backs).Select(card => Picture(card, 108, 148))])));

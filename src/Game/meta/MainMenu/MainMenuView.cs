@@ -33,7 +33,8 @@ public static class MainMenuView
         // Whatever was opened while the video is awaited would lie over the battle.
         battle.Require<ADButtonBinder>().BusyChanged += shield.SetActive;
         model.battleBtn = battle.Require<Button>();
-        return window.With(TutorialView.MenuTargets(casual)).With(Arrival(logo, casual, battle)).BoundTo(nameof(MainMenuViewModel));
+        return window.With(TutorialView.MenuTargets(casual)).With(Arrival(logo, casual, battle))
+            .BoundTo(nameof(MainMenuViewModel));
     }
 
     private static Node Profile(MainMenuViewModel model)

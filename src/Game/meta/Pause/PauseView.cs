@@ -11,7 +11,8 @@ public static class PauseView
     public static Node Build(TaskAndSettingMessageBoxModel model)
     {
         const string origin = nameof(model.CurSettingType), page = nameof(model.ShownTab);
-        var title = Bound<SettingType>(origin, from => Localization.Text(from == SettingType.Game ? "game_menu" : "settings_title"));
+        var title = Bound<SettingType>(
+            origin, from => Localization.Text(from == SettingType.Game ? "game_menu" : "settings_title"));
 
         return Window("Pause",
             Dialog(title, Call(() => model.Close()),

@@ -67,7 +67,8 @@ public static class SettingsView
         if (StoreSettings.Current.IsListed)
         {
             yield return Link("rate_us", "link", nameof(Model.RateCommand));
-            yield return Link("update", "restart", Call(() => MessageBoxManager.Instance?.Open(ScreenPanelsContainer.UpdateMessageBox)));
+            yield return Link(
+                "update", "restart", Call(() => MessageBoxManager.Instance?.Open(ScreenPanelsContainer.UpdateMessageBox)));
         }
 
         if (Device.IsDeveloper)

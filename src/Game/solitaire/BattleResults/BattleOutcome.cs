@@ -1,6 +1,6 @@
 namespace Zestra.Solitaire;
 
-/// <summary>How a battle ended for the player. A member's name is the name of the context that opens the result windows.</summary>
+/// <summary>How a battle ended for the player. The result windows' contexts are named after the members.</summary>
 public enum GameBattleResult
 {
     Win = 0,

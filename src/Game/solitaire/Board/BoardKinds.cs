@@ -39,7 +39,7 @@ public sealed class UndoMove
     public bool oldActive;
 }
 
-/// <summary>The sorting layers of cards. Those at rest lie on the first two; the others lift a card in motion over them.</summary>
+/// <summary>The sorting layers of cards. Those at rest lie on the first two; the others lift a moving card.</summary>
 public static class CardLayers
 {
     public const string UpperRow = "UpperRow";

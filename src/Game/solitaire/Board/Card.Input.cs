@@ -109,7 +109,7 @@ public sealed partial class Card
     /// <summary>Chooses an empty pile.</summary>
     public void Aim(PileMarker marker, AddKind kind) => Aim(marker.temp_Pos, marker.col, marker.Body, kind);
 
-    /// <summary>Makes the chosen move: one found by overlap only while the card touches it, a hinted one only away from it.</summary>
+    /// <summary>Makes the chosen move: a drop only while the card touches its target, a hinted move only away from it.</summary>
     public void TotalAdd()
     {
         if (targetBody is null || isLock)
@@ -140,7 +140,15 @@ public sealed partial class Card
     public void AddToTarget(Vector3 position, int column)
     {
         Leave(UndoKind.Single, position, column);
-        Board.AddToTarget(this, column);
+        Action<Card> place = (column - CardRules.ColumnCount) switch
+        {
+            2 => Board.AddToTarget2,
+            3 => Board.AddToTarget3,
+            4 => Board.AddToTarget4,
+            _ => Board.AddToTarget1,
+        };
+        place(this);
+
         var flash = Board.MarkerOf(column).Node.Require<Animator>();
         Tween.After(FoundationFlashDelay, () => flash.Play(Target.PutOnTarget)).TiedTo(flash);
     }

@@ -77,12 +77,15 @@ public sealed partial class CardController
     /// <summary>An ace opens the first empty foundation; any other card follows its ace.</summary>
     private void SendToFoundation(Card card)
     {
-        var index = Array.FindIndex(Foundations, pile => card.Value.IsAce ? pile is [] : pile is [var ace, ..] && ace.material == card.material);
+        var index = card.Value.IsAce
+            ? Array.FindIndex(Foundations, pile => pile is [])
+            : Array.FindIndex(Foundations, pile => pile is [var ace, ..] && ace.material == card.material);
+        var marker = FoundationMarkers[index];
         var fromUpperRow = card.col == CardRules.NoColumn;
         m_Cards.Remove(card);
         RemoveFromCurrentList(card);
         Foundations[index].Add(card);
-        (card.col, card.temp_Pos, card.SortingOrder) = (FoundationMarkers[index].col, FoundationMarkers[index].temp_Pos, card.number);
+        (card.col, card.temp_Pos, card.SortingOrder) = (marker.col, marker.temp_Pos, card.number);
         card.Node.SetActive(true);
         card.TurnUp();
         card.FlyHome(FlightSeconds, CardLayers.Flying);

@@ -34,14 +34,17 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>Runs an action as soon as the board takes one, so that a booster which a video paid for is not lost.</summary>
+    /// <summary>
+    /// Runs an action as soon as the board is in view and takes one. A video pays out before it closes,
+    /// and its booster must neither be lost on a busy board nor play unseen.
+    /// </summary>
     public async Task WhenFree(Action action)
     {
-        await Wait.Until(IsCanMove, Lifetime);
+        await Wait.Until(() => IsCanMove() && !RewardedVideo.IsShowing, Lifetime);
         action();
     }
 
-    /// <summary>Folds the waste into the stock, and deals new values to it, the face-down cards and each lone face-up card.</summary>
+    /// <summary>Folds the waste into the stock, then mixes it with the face-down cards and each lone face-up card.</summary>
     public void CardExchange()
     {
         ReturnWasteToStock();
@@ -70,10 +73,13 @@ public sealed partial class CardController
 
     /// <summary>Gathers the waste and the tableau on the stock.</summary>
     public Task CardFlyToNextButton(CancellationToken token) => FlyInTurn(
-        [.. m_Nextcards.Where(card => card.Node.ActiveSelf), .. TableauCards], card => card.Fly(StockPosition, FlightSeconds), token);
+        [.. m_Nextcards.Where(card => card.Node.ActiveSelf), .. TableauCards],
+        card => card.Fly(StockPosition, FlightSeconds),
+        token);
 
     /// <summary>Deals the gathered tableau back.</summary>
-    public Task CardFlyToHorizontal(CancellationToken token) => FlyInTurn([.. TableauCards], card => card.FlyHome(FlightSeconds), token);
+    public Task CardFlyToHorizontal(CancellationToken token) =>
+        FlyInTurn([.. TableauCards], card => card.FlyHome(FlightSeconds), token);
 
     private static async Task FlyInTurn(List<Card> cards, Action<Card> fly, CancellationToken token)
     {

@@ -84,7 +84,8 @@ public sealed partial class CardController
 
     private void SetGameCards()
     {
-        var isOnAStreak = GlobalStaticVariable.curGameMode == GameMode.Normal && PlayerCharacter.Instance.WinStreak >= StreakForHardDeals;
+        var isOnAStreak = GlobalStaticVariable.curGameMode == GameMode.Normal
+            && PlayerCharacter.Instance.WinStreak >= StreakForHardDeals;
         var table = isOnAStreak ? GameDataSet.Instance.pokerDic_Dead : GameDataSet.Instance.pokerDic_UnDead;
         m_tempCards = table[Chance.Range(0, table.Count)];
         gameCards = CardRules.Flatten(m_tempCards);

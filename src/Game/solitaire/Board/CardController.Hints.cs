@@ -92,8 +92,8 @@ public sealed partial class CardController
             return;
         }
 
-        var gainsFromAnEmptyColumn = card.col == CardRules.NoColumn || (CardRules.IsTableau(card.col) && CardUnder(card) is not null);
-        if (card.Value.IsKing && gainsFromAnEmptyColumn && m_HorizontalObjects.LastOrDefault(marker => !marker.isLock) is { } column)
+        var wantsAColumn = card.col == CardRules.NoColumn || (CardRules.IsTableau(card.col) && CardUnder(card) is not null);
+        if (card.Value.IsKing && wantsAColumn && m_HorizontalObjects.LastOrDefault(marker => !marker.isLock) is { } column)
         {
             card.Aim(column, AddKind.TableauByHint);
         }
@@ -117,7 +117,8 @@ public sealed partial class CardController
             return m_ListHint.Any(top => CardRules.IsTableau(top.col) && card.Value.StacksOn(top.Value));
         }
 
-        var hasProperParent = CardRules.IsTableau(card.col) && CardUnder(card) is { isBack: false } parent && card.Value.StacksOn(parent.Value);
+        var hasProperParent = CardRules.IsTableau(card.col)
+            && CardUnder(card) is { isBack: false } parent && card.Value.StacksOn(parent.Value);
         var fitsAFoundation = Foundations.SelectMany(foundation => foundation).Any(placed => card.Value.Follows(placed.Value));
         return hasProperParent && (!fitsAFoundation || card.isLock);
     }
@@ -150,7 +151,7 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>The return is part of the card's own move, so it cannot snatch back a card that the player has taken since.</summary>
+    /// <summary>The return is part of the card's own move, so it cannot snatch back a card that has been taken since.</summary>
     private static void MoveHint(Card card, Vector3 destination, string layer)
     {
         card.Layer = layer;

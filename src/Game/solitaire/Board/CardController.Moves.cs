@@ -76,8 +76,14 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>The board's side of putting a card on the foundation of a column code.</summary>
-    public void AddToTarget(Card card, int col) => PlaceSingle(card, PileAt(col));
+    /// <summary>The board's side of putting a card on the first foundation; the next three serve the others.</summary>
+    public void AddToTarget1(Card card) => PlaceSingle(card, m_Target1);
+
+    public void AddToTarget2(Card card) => PlaceSingle(card, m_Target2);
+
+    public void AddToTarget3(Card card) => PlaceSingle(card, m_Target3);
+
+    public void AddToTarget4(Card card) => PlaceSingle(card, m_Target4);
 
     /// <summary>Moves the chosen run to <see cref="targetCol"/>. It is undone as one move, but each card is counted.</summary>
     public void AddGroupCardToHorizontal()

@@ -7,7 +7,7 @@ public sealed partial class CardController
     /// <summary>Keeps the pointer from the table and its tools, from the end of the game until the window closes.</summary>
     public required Node mask;
 
-    /// <summary>Keeps the pointer from the way out as well, until the result shows: leaving earlier would forfeit the win.</summary>
+    /// <summary>Keeps the pointer from the way out as well, until the result shows: leaving would forfeit the win.</summary>
     public required Node exitMask;
 
     public required FlyCard flyCards;
@@ -63,8 +63,9 @@ public sealed partial class CardController
         if (!checkShowWin)
         {
             var isBehind = ScoreController.Instance.Score.Value < AIController.Instance!.aiScore.Value;
-            StopBattle(isBehind ? GameBattleResult.Lose : GameBattleResult.Win);
+            StopBattle();
             EventManager.Instance?.TriggerEvent(new GameOverEvent());
+            ShowBattleResult(isBehind ? GameBattleResult.Lose : GameBattleResult.Win).Forget();
         }
     }
 
@@ -73,7 +74,8 @@ public sealed partial class CardController
     {
         if (!checkShowWin)
         {
-            StopBattle(GameBattleResult.Lose);
+            StopBattle();
+            ShowBattleResult(GameBattleResult.Lose).Forget();
         }
     }
 
@@ -85,12 +87,11 @@ public sealed partial class CardController
         flyCards.Node.SetActive(true);
     }
 
-    private void StopBattle(GameBattleResult result)
+    private void StopBattle()
     {
         checkShowWin = true;
         CountTime.Instance.isOver = true;
         BlockInput();
-        ShowBattleResult(result).Forget();
     }
 
     /// <summary>Counts a result in both win streaks, and announces it.</summary>

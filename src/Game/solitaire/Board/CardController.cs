@@ -93,7 +93,8 @@ public sealed partial class CardController : Component
     public Card? CardUnder(Card card) => PileAt(card.col).ElementAtOrDefault(PileAt(card.col).IndexOf(card) - 1);
 
     /// <summary>The rest position of a card that is put on a face-up card.</summary>
-    public Vector3 PlaceOn(Card below) => CardRules.IsTableau(below.col) ? Lowered(below.temp_Pos, m_MinusHeight) : below.temp_Pos;
+    public Vector3 PlaceOn(Card below) =>
+        CardRules.IsTableau(below.col) ? Lowered(below.temp_Pos, m_MinusHeight) : below.temp_Pos;
 
     public void AddMove()
     {

@@ -1,6 +1,6 @@
 namespace Zestra.Solitaire;
 
-/// <summary>The win animation: seven cards leave each foundation, one after the other, for the places they were laid out in.</summary>
+/// <summary>The win animation: seven cards leave each foundation, in turn, for the places they were laid out in.</summary>
 public sealed class FlyCard : Component
 {
     public const int CardCount = CardsOfAFoundation * CardRules.FoundationCount;
@@ -25,7 +25,8 @@ public sealed class FlyCard : Component
         for (var i = 0; i < CardCount; i++)
         {
             var rank = CardRules.SuitLength - CardsOfAFoundation + 1 + (i % CardsOfAFoundation);
-            Node.Children[i].Require<Image>().Sprite = cardAtlas.GetSprite(new CardValue(rank, suits[i / CardsOfAFoundation]).SpriteName);
+            var value = new CardValue(rank, suits[i / CardsOfAFoundation]);
+            Node.Children[i].Require<Image>().Sprite = cardAtlas.GetSprite(value.SpriteName);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Zestra.Solitaire;
 
-/// <summary>The search for an opponent. Nothing is sent: after a drawn number of seconds, the avatar on show is the one.</summary>
+/// <summary>The search for an opponent. Nothing is sent: after a few seconds, the avatar on show is the one.</summary>
 [UIResPath("Panel/Panel_Matching")]
 public sealed class Panel_Matching : BindableBaseWindow
 {

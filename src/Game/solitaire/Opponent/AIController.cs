@@ -63,7 +63,7 @@ public sealed partial class AIController : BindableComponent
         playerLastAddScoreTime = Clock.RealTime;
     }
 
-    /// <summary>The player's board can finish by itself: an opponent that means to win races it, and any other gives up.</summary>
+    /// <summary>The player's board can finish by itself: an opponent that means to win races it, any other gives up.</summary>
     public void OnPlayerShowAutoComplete()
     {
         onPlayerAutoComplete = true;

@@ -2,7 +2,7 @@ using R3;
 
 namespace Zestra.Solitaire;
 
-/// <summary>How the opponent plays: it follows the player ("xiangying") or leads ("lingxian"), meaning to lose or to win.</summary>
+/// <summary>How the opponent plays: it follows ("xiangying") or leads ("lingxian"), meaning to lose or to win.</summary>
 public enum AIStates
 {
     xiangying_lost = 0,

@@ -15,11 +15,13 @@ public static class NormalGameView
                 Readout("time", out var time),
                 Readout("moves", out var moves))));
 
-        return TableView.Build(UISolitareNormalViewModel.BindingName, header, score, moves, new CountTime { numberOfTime = time });
+        var clock = new CountTime { numberOfTime = time };
+        return TableView.Build(UISolitareNormalViewModel.BindingName, header, score, moves, clock);
     }
 
     private static Node Readout(string caption, out Text value) =>
         Column(0,
             Label(caption, Lettering.LightNote with { Color = Theme.Gold }, 160),
-            Label(Plain(), Lettering.Light with { Size = 38, Weight = FontWeight.Black }, 160).Named($"{caption} value").Having(out value));
+            Label(Plain(), Lettering.Light with { Size = 38, Weight = FontWeight.Black }, 160)
+                .Named($"{caption} value").Having(out value));
 }

@@ -21,8 +21,10 @@ public static class TableView
     {
         var columns = Enumerable.Range(1, CardRules.ColumnCount).Select(ColumnMarker).ToArray();
         var foundations = Enumerable.Range(1, CardRules.FoundationCount).Select(FoundationMarker).ToArray();
-        var wasteSlots = Enumerable.Range(0, 3).Select(depth => new Node("Waste slot").At(X(6) - (WasteFanStep * depth), UpperRow)).ToArray();
-        var backs = new SpriteAtlas($"cards/backs/{GameDataSet.Instance.GetCharacterItemData(PlayerCharacter.Instance.SelectedCharacter)?.AssetName}");
+        var wasteSlots = Enumerable.Range(0, 3)
+            .Select(depth => new Node("Waste slot").At(X(6) - (WasteFanStep * depth), UpperRow)).ToArray();
+        var skin = GameDataSet.Instance.GetCharacterItemData(PlayerCharacter.Instance.SelectedCharacter);
+        var backs = new SpriteAtlas($"cards/backs/{skin?.AssetName}");
 
         var window = Window(source,
             Felt(),
@@ -177,7 +179,14 @@ public static class TableView
             .With(
                 Label("you_win", Lettering.Banner with { Size = 72 }, 400, 168).At(0, -40),
                 ConfettiRain())
-            .With(new FlyCard { cardAtlas = Faces, tar1 = foundations[0], tar2 = foundations[1], tar3 = foundations[2], tar4 = foundations[3] })
+            .With(new FlyCard
+            {
+                cardAtlas = Faces,
+                tar1 = foundations[0],
+                tar2 = foundations[1],
+                tar3 = foundations[2],
+                tar4 = foundations[3],
+            })
             .Inactive();
     }
 

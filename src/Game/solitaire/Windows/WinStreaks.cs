@@ -5,7 +5,8 @@ public static class WinStreaks
 {
     public const int WinsForABox = 3;
 
-    private static readonly BoxType[] Boxes = [BoxType.WinningStreakBox_One, BoxType.WinningStreakBox_Two, BoxType.WinningStreakBox_Three];
+    private static readonly BoxType[] Boxes =
+        [BoxType.WinningStreakBox_One, BoxType.WinningStreakBox_Two, BoxType.WinningStreakBox_Three];
 
     /// <summary>The box that the streak's latest win has earned, if any.</summary>
     public static BoxType? DueBox =>
