@@ -9,6 +9,11 @@ public sealed class Panel_SlotRules : DialogWindow
     public Text tips = null!;
     public Button closeBtn = null!;
 
+    /// <summary>Only the close button and the back key leave the rules.</summary>
+    protected override void OnClickBgMask()
+    {
+    }
+
     protected override void OnInit()
     {
         tips.Value = tips.Value.Replace("/n", "\n", StringComparison.Ordinal);
