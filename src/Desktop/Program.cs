@@ -43,6 +43,7 @@ internal static class Program
 
     private static void Play(CommandLine command)
     {
+        NativeHeap.KeepSmall();
         using var quit = new CancellationTokenSource();
         using var interrupt = QuitOn(PosixSignal.SIGINT, quit);
         using var terminate = QuitOn(PosixSignal.SIGTERM, quit);

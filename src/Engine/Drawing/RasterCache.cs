@@ -5,7 +5,7 @@ namespace Zestra.Engine;
 /// <summary>Keeps sprites' pixels at the sizes in use, and drops those unused for longest when they take too much room.</summary>
 internal static class RasterCache
 {
-    private const int ScreensKept = 6;
+    private const int ScreensKept = 4;
 
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Entry> Entries = [];
 
