@@ -1,9 +1,10 @@
+using System.Runtime;
 using Newtonsoft.Json;
 using SkiaSharp;
 
 namespace Zestra.Desktop;
 
-/// <summary>Pays for the first use of the drawing and JSON libraries on other threads, while the window opens.</summary>
+/// <summary>Pays for the first use of our code and of the libraries on other threads, while the window opens.</summary>
 internal static class WarmUp
 {
     private const int IconSize = 128;
@@ -11,6 +12,9 @@ internal static class WarmUp
     /// <returns>The window's icon, which is what gets drawn; null if it is missing.</returns>
     public static Task<SKBitmap?> Begin(HostOptions options)
     {
+        // The runtime notes what a start compiles, and compiles that ahead on a spare core the next time.
+        ProfileOptimization.SetProfileRoot(options.DataFolder);
+        ProfileOptimization.StartProfile("start.profile");
         Task.Run(ExerciseJson);
         return Task.Run(() => DrawIcon(options.AssetFolder));
     }
