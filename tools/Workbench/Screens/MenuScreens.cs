@@ -23,9 +23,9 @@ internal static class MenuScreens
         Show(gallery, game, "help", "help-rules");
         Show(gallery, game, "help_boosters", "help-boosters");
         Show(gallery, game, "play_battle", "help-battle");
-        Back(game);
+        Close(game);
         Show(gallery, game, "Winner", "winner-new");
-        Back(game);
+        Close(game);
         Show(gallery, game, "settings", "settings");
         Show(gallery, game, "Language", "settings-language");
     }
@@ -56,8 +56,8 @@ internal static class MenuScreens
         Show(gallery, game, "Winner", "winner");
         Show(gallery, game, "rate_us", "rate");
         Show(gallery, game, "4", "rate-chosen");
-        Back(game);
-        Back(game);
+        Close(game);
+        Close(game);
         Show(gallery, game, "settings", "settings-links");
         Show(gallery, game, "update", "update");
     }
@@ -67,7 +67,7 @@ internal static class MenuScreens
     {
         using var game = gallery.Prepared(Headless.Start(developer: true));
         Show(gallery, game, "settings", "settings-developer");
-        Back(game);
+        Close(game);
         Stage.Add(new Node("Clipboard").With(new SystemUtilityDebug { content = "Some text to copy" }));
         game.Step();
         gallery.Take(game, "clipboard-window");
@@ -90,9 +90,9 @@ internal static class MenuScreens
         gallery.Take(game, picture);
     }
 
-    private static void Back(Headless game)
+    private static void Close(Headless game)
     {
-        game.PressBack();
+        game.Press("close");
         game.Pass(SettleSeconds);
     }
 }

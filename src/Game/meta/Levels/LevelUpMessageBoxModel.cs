@@ -42,8 +42,6 @@ public sealed class LevelUpMessageBoxModel() : PromotionWindow(BindingName, show
         StatisticManager.SendFireBaseStatistic("level_up", level);
     }
 
-    protected override void Dismiss() => OnClickContinue();
-
     protected override void OnDestroyWindow()
     {
         base.OnDestroyWindow();

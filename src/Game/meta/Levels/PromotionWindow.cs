@@ -37,6 +37,11 @@ public abstract class PromotionWindow(string bindingName, float showcaseRewards)
     public override void ExitAnimation(UIWindowContextData? hideData, Action onComplete) =>
         UITweenHelper.PopupClose2(bg, BgMask, onComplete);
 
+    /// <summary>Only its own buttons close it.</summary>
+    protected sealed override void Dismiss()
+    {
+    }
+
     protected override void OnStart()
     {
         BindUtility.AddSource(this, bindingName);

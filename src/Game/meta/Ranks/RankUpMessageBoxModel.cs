@@ -5,9 +5,4 @@ namespace Zestra.Meta;
 public sealed class RankUpMessageBoxModel() : PromotionWindow(nameof(RankUpMessageBoxModel), showcaseRewards: 1043)
 {
     public override void OnClickContinue() => Close();
-
-    /// <summary>Only the button closes it.</summary>
-    protected override void Dismiss()
-    {
-    }
 }

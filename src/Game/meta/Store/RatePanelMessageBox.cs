@@ -40,6 +40,11 @@ public sealed class RatePanelMessageBox : DialogWindow
 
     public ICommand closeCommand { get; }
 
+    /// <summary>Only its own buttons close it.</summary>
+    protected override void Dismiss()
+    {
+    }
+
     protected override void OnStart() => BindUtility.AddSource(this, nameof(RatePanelMessageBox));
 
     private RelayCommand Choosing(int stars) => new(() => Index = stars);

@@ -6,6 +6,4 @@ public sealed class WinnerPanelModel : BindableBaseWindow
 {
     protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Normal, UIWindowBgMaskMode.None);
-
-    protected override void OnAndroidBackDown() => Close();
 }

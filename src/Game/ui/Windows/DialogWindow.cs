@@ -18,6 +18,7 @@ public abstract class DialogWindow : BindableBaseWindow, IWindowAnimation
     protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
 
+    /// <summary>Answers the mask and the back key.</summary>
     protected virtual void Dismiss() => Close();
 
     protected override void OnClickBgMask() => Dismiss();

@@ -103,14 +103,15 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("help", "help_goal")]
-    [InlineData("settings", "SoundSwitch")]
-    [InlineData("Winner", "Rank score")]
-    [InlineData("Slots", null)]
-    public void What_the_menu_opens_is_left_by_its_cross_and_by_the_back_key(string button, string? content)
+    [InlineData("help", "help_goal", true)]
+    [InlineData("settings", "SoundSwitch", true)]
+    [InlineData("Winner", "Rank score", false)]
+    [InlineData("Slots", null, true)]
+    public void What_the_menu_opens_can_be_left_again(string button, string? content, bool hearsBackKey)
     {
         using var game = Headless.Start();
-        foreach (var leave in new Action[] { () => game.Press("close"), game.PressBack })
+        Action cross = () => game.Press("close");
+        foreach (var leave in hearsBackKey ? new[] { cross, game.PressBack } : [cross])
         {
             game.Press(button);
             game.Pass(0.6f);
