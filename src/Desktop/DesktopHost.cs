@@ -15,6 +15,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     private readonly InputTranslator translator = new(window.ToStage);
     private readonly LogFile logFile = new(Path.Combine(options.DataFolder, "player", "game.log"));
     private readonly FramePacer pacer = new();
+    private readonly Heaps heaps = new();
     private bool isMinimised;
 
     public HostOptions Options => options;
@@ -71,6 +72,10 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
         if (window.Present(loop))
         {
             pacer.NoteActivity();
+        }
+        else if (pacer.IsResting)
+        {
+            heaps.TidyManaged();
         }
     }
 

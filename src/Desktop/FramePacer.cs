@@ -15,11 +15,13 @@ internal sealed class FramePacer
     private TimeSpan latestActivity;
     private TimeSpan nextBeat;
 
+    public bool IsResting => latestFrame - latestActivity >= RestAfter;
+
     public void NoteActivity() => latestActivity = latestFrame;
 
     public int MillisecondsUntilFrame(TimeSpan now)
     {
-        var due = latestFrame - latestActivity >= RestAfter ? latestFrame + RestingFrame : nextBeat;
+        var due = IsResting ? latestFrame + RestingFrame : nextBeat;
         return (int)Math.Max(0, (due - now).TotalMilliseconds);
     }
 

@@ -43,7 +43,7 @@ internal static class Program
 
     private static void Play(CommandLine command)
     {
-        NativeHeap.KeepSmall();
+        Heaps.KeepNativeSmall();
         using var quit = new CancellationTokenSource();
         using var interrupt = QuitOn(PosixSignal.SIGINT, quit);
         using var terminate = QuitOn(PosixSignal.SIGTERM, quit);

@@ -2,17 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Zestra.Desktop;
 
-/// <summary>The C library's allocator, which holds all pixels.</summary>
-internal static class NativeHeap
+/// <summary>Has the two heaps give back to the system what the game no longer needs.</summary>
+internal sealed class Heaps
 {
     private const int OwnMappingFrom = -3;
     private const int MostArenas = -8;
+    private const long GarbageWorthCollecting = 4 << 20;
+
+    private long allocatedAtTidying;
 
     /// <summary>
     /// Left alone, the GNU allocator keeps the room of every picture that was ever freed, and a heap for each thread.
     /// Other allocators lack these options and do not need them.
     /// </summary>
-    public static unsafe void KeepSmall()
+    public static unsafe void KeepNativeSmall()
     {
         if (OperatingSystem.IsLinux()
             && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
@@ -20,6 +23,16 @@ internal static class NativeHeap
             var setOption = (delegate* unmanaged<int, int, int>)address;
             setOption(OwnMappingFrom, 64 * 1024);
             setOption(MostArenas, 1);
+        }
+    }
+
+    /// <summary>Takes about as long as a frame, so it is for moments in which nothing moves.</summary>
+    public void TidyManaged()
+    {
+        if (GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            allocatedAtTidying = GC.GetTotalAllocatedBytes();
         }
     }
 }
