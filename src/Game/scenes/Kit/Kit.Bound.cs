@@ -18,6 +18,10 @@ public static partial class Kit
     public static Words BoundAmount(string path) =>
         Bound<long>(path, amount => amount.ToString("N0", Localization.Instance.CurrentCulture));
 
+    /// <summary>A number that the property holds as text, with the decimal mark of the language.</summary>
+    public static Words BoundDecimal(string path) => Bound<string>(path, number =>
+        number.Replace(".", Localization.Instance.CurrentCulture.NumberFormat.NumberDecimalSeparator, StringComparison.Ordinal));
+
     /// <summary>The text of the key that the property holds. What is no key is shown as it is.</summary>
     public static Words BoundKey(string path) => Bound<string?>(path, key => Localization.Text(key ?? ""));
 

@@ -46,7 +46,7 @@ public static partial class Kit
     /// <summary>A balance: its picture, and its amount on dark glass.</summary>
     public static Node BalancePill(Artwork picture, Words amount, float width = 208) =>
         new Node("Balance").Sized(width, 64).With(
-            Plate(Theme.GlassSurface, width - 16, 48).Docked(Anchor.Right),
+            Plate(Theme.GrooveSurface, width - 16, 48).Docked(Anchor.Right),
             Picture(picture, 64).Docked(Anchor.Left),
             Label(amount, Lettering.Light with { Size = 28 }, width - 76).Docked(Anchor.Right, -12));
 
@@ -67,8 +67,7 @@ public static partial class Kit
     /// <summary>A progress bar, empty until its <see cref="ProgressBar.Value"/> is set or bound.</summary>
     public static Node Bar(float width, float height = 32, Color? tone = null)
     {
-        var track = Theme.GlassSurface with { Radius = Theme.Round };
         var fill = Group("Fill").With(new Box(Theme.Plump(tone ?? Theme.DeepGold, Theme.Round) with { LipHeight = 0 }));
-        return Plate(track, width, height, fill.Inactive()).Named("Bar").With(new ProgressBar(fill));
+        return Plate(Theme.GrooveSurface, width, height, fill.Inactive()).Named("Bar").With(new ProgressBar(fill));
     }
 }

@@ -73,6 +73,14 @@ public static class Theme
         RimWidth = 2,
     };
 
+    /// <summary>The groove of a bar or a balance. It is denser than glass, which turns grey on cream.</summary>
+    public static readonly BoxStyle GrooveSurface = new(Night.WithAlpha(0.94f), Color.Lerp(Night, DeepSky, 0.3f).WithAlpha(0.94f))
+    {
+        Radius = Round,
+        Rim = Color.White.WithAlpha(0.22f),
+        RimWidth = 2,
+    };
+
     /// <summary>The glossy face of a button, badge or bar in some colour.</summary>
     public static BoxStyle Plump(Color tone, float radius = 26) => new(tone.Lighter(0.22f), tone.Darker(0.06f))
     {
