@@ -79,7 +79,7 @@ public sealed class GachaTests
         game.Pass(1);
         game.PressAndSettle("Yes");
         Assert.True(game.CanReach("Yes"));
-        Assert.Contains("Not enough gold", game.Texts);
+        Assert.Contains("Not enough coins", game.Texts);
     }
 
     private static void OpenBox(Headless game, float secondsWatched, string box = "gacha_gold")
