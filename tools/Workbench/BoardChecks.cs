@@ -56,8 +56,10 @@ public static class BoardChecks
             _ when card.ShowsBack != (inTableau && card.isBack) || (isTop && card.isBack) => "shows the wrong side",
             _ when (isTop || inTableau) && !card.Node.ActiveSelf => "is hidden",
             _ when !MayLieOn(card, under, col) => "lies there against the rules",
-            _ when Vector2.Distance(card.Node.Position.Flat(), PlaceOf(pile, index, col).Flat()) > Tolerance => "is drawn elsewhere",
-            _ when under is not null && (under.Layer != card.Layer || under.SortingOrder >= card.SortingOrder) => "is drawn out of order",
+            _ when Vector2.Distance(card.Node.Position.Flat(), PlaceOf(pile, index, col).Flat()) > Tolerance =>
+                "is drawn elsewhere",
+            _ when under is not null && (under.Layer != card.Layer || under.SortingOrder >= card.SortingOrder) =>
+                "is drawn out of order",
             _ => null,
         };
     }
@@ -73,7 +75,8 @@ public static class BoardChecks
     {
         CardRules.NoColumn => Board.m_CardsPostions[Math.Min(pile.Count - 1 - index, 2)].Position,
         < CardRules.FirstFoundation =>
-            Board.MarkerOf(col).temp_Pos - (Vector3.UnitY * pile.Take(index).Sum(card => card.isBack ? Board.cardStepDis : Board.m_MinusHeight)),
+            Board.MarkerOf(col).temp_Pos
+                - (Vector3.UnitY * pile.Take(index).Sum(card => card.isBack ? Board.cardStepDis : Board.m_MinusHeight)),
         _ => Board.MarkerOf(col).temp_Pos,
     };
 }

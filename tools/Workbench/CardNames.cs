@@ -4,7 +4,8 @@ namespace Zestra.Workbench;
 public static class CardNames
 {
     public static IEnumerable<string> Deck =>
-        Enumerable.Range(1, Face.Ranks).SelectMany(rank => Enumerable.Range(0, Face.Suits).Select(suit => $"{Face.Of(rank, suit)}"));
+        Enumerable.Range(1, Face.Ranks)
+            .SelectMany(rank => Enumerable.Range(0, Face.Suits).Select(suit => $"{Face.Of(rank, suit)}"));
 
     public static string Of(CardValue card) => Face.Of(card.Number, card.Material - 1).ToString();
 
@@ -19,7 +20,8 @@ public static class CardNames
             .ToList();
         var spare = new Queue<string>(Deck.Except(named.SelectMany(pile => pile)));
         var columns = named.SkipLast(1)
-            .Select((cards, index) => Enumerable.Range(0, index + 1 - cards.Length).Select(_ => spare.Dequeue()).Concat(cards).ToList())
+            .Select((cards, index) =>
+                Enumerable.Range(0, index + 1 - cards.Length).Select(_ => spare.Dequeue()).Concat(cards).ToList())
             .ToList();
         return [.. columns.Append([.. named[^1].Concat(spare).Reverse()]).Select(pile => pile.ConvertAll(Parse))];
     }

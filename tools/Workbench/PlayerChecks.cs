@@ -8,7 +8,8 @@ public static class PlayerChecks
     /// <summary>The server keeps these to itself, or changes them without a push.</summary>
     private static readonly string[] NotPushed =
     [
-        "Player.LastLogin", "Player.OwedEarnings", "Player.SlotMessageData.TodaySlotNum", "State.TutorialState", "State.TutorialFlag",
+        "Player.LastLogin", "Player.OwedEarnings", "Player.SlotMessageData.TodaySlotNum", "State.TutorialState",
+        "State.TutorialFlag",
     ];
 
     private static DatabaseService Saves => DatabaseService.Instance;
@@ -60,7 +61,8 @@ public static class PlayerChecks
             yield return $"the time scale is {Clock.TimeScale} at the menu";
         }
 
-        if (GameAudioManager.Instance?.loopBgm is not { IsPlaying: true } music || music.Mute != (Prefs.GetInt("SoundSwitch", 1) == 0))
+        if (GameAudioManager.Instance?.loopBgm is not { IsPlaying: true } music
+            || music.Mute != (Prefs.GetInt("SoundSwitch", 1) == 0))
         {
             yield return "the music does not follow its switch at the menu";
         }

@@ -22,7 +22,8 @@ public static class App
 
     private static Node Server(ServerSettings settings)
     {
-        var server = new Node("Server").With(new TimeService()).With(new EncryptionService()).With(new ServerManager(settings.Mode));
+        var server = new Node("Server").With(new TimeService()).With(new EncryptionService())
+            .With(new ServerManager(settings.Mode));
         if (settings.Mode == ServerMode.RemoteServer)
         {
             var config = new MasterServer.Config

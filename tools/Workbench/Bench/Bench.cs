@@ -38,13 +38,16 @@ internal sealed class Bench : IDisposable
         return 0;
     }
 
-    public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+    public static void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
 
     /// <summary>Where the card of some number lies in the picture that all frames are measured against.</summary>
     public static Vector2 CardPlace(int index) => new(108 * ((index % 7) - 3), 380 - (52 * (index / 7)));
 
     /// <summary>From now on draws the host's frames, and notes the milliseconds of each in which anything was drawn.</summary>
-    /// <param name="openings">If given, takes the frames that first paint a screen or a dialog, which are no part of its motion.</param>
+    /// <param name="openings">
+    /// If given, takes the frames that first paint a screen or a dialog, which are no part of its motion.
+    /// </param>
     public List<double> Watch(HeadlessHost host, List<double>? openings = null)
     {
         var times = new List<double>();
@@ -62,7 +65,9 @@ internal sealed class Bench : IDisposable
         return times;
     }
 
-    /// <summary>Reports the median and the 99th percentile of the frames of an action, as multiples of the plain picture.</summary>
+    /// <summary>
+    /// Reports the median and the 99th percentile of the frames of an action, as multiples of the plain picture.
+    /// </summary>
     public void Measure(string name, HeadlessHost host, int frames, Action<int> beforeFrame)
     {
         var times = Watch(host);
@@ -112,7 +117,8 @@ internal sealed class Bench : IDisposable
             surface.Canvas.DrawImage(table, 0, 0, SKSamplingOptions.Default);
             for (var i = 0; i < cards.Count; i++)
             {
-                var place = Vector2.Round(((CardPlace(i) * new Vector2(1, -1)) + (Stage.DesignSize / 2) - new Vector2(54, 74)) * Screen.Scale);
+                var place = Vector2.Round(
+                    ((CardPlace(i) * new Vector2(1, -1)) + (Stage.DesignSize / 2) - new Vector2(54, 74)) * Screen.Scale);
                 surface.Canvas.DrawImage(cards[i], place.X, place.Y, SKSamplingOptions.Default);
             }
 

@@ -4,7 +4,9 @@ namespace Zestra.Workbench;
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class ScreensAttribute : Attribute;
 
-/// <summary>Writes a picture of every screen, and points out what a glance might miss: logged errors, and texts that overflow.</summary>
+/// <summary>
+/// Writes a picture of every screen, and points out what a glance might miss: logged errors, and texts that overflow.
+/// </summary>
 internal class Gallery(string folder, Language language)
 {
     private int faults;
@@ -43,8 +45,10 @@ internal class Gallery(string folder, Language language)
         host.SavePicture(Path.Combine(folder, $"{name}.png"));
         Console.WriteLine($"{name}.png");
 
-        var overflows = host.Visible<Text>().Where(text => text.Overflows).Select(text => $"\"{text.Value}\" overflows {text.Node.Path}");
-        var complaints = host.Logged.Where(entry => entry.IsError || entry.Message.StartsWith("Invalid key", StringComparison.Ordinal));
+        var overflows = host.Visible<Text>().Where(text => text.Overflows)
+            .Select(text => $"\"{text.Value}\" overflows {text.Node.Path}");
+        var complaints =
+            host.Logged.Where(entry => entry.IsError || entry.Message.StartsWith("Invalid key", StringComparison.Ordinal));
         foreach (var fault in overflows.Concat(complaints.Select(entry => entry.ToString())))
         {
             Console.Error.WriteLine($"  {fault}");

@@ -13,19 +13,22 @@ internal static class KitScreens
         Stage.Add(Window("Kit",
             Backdrop("tables/emerald"),
             Column(24,
-                Row(16, BalancePill("items/coin", Plain("12,500")), BalancePill("items/diamond", Plain("40")), IconButton("settings", nothing)),
+                Row(16, BalancePill("items/coin", Plain("12,500")), BalancePill("items/diamond", Plain("40")),
+                    IconButton("settings", nothing)),
                 Row(24, Bar(400).Having(out ProgressBar bar), Badge(Plain("3")), Badge(Plain("New"), Theme.Main)),
                 Label(Plain("Victory!"), Lettering.Banner, 600),
                 Gap(32),
                 Dialog(Plain("The kit"), nothing,
                     Row(8, Tab(Plain("Chosen"), nothing, 280, out var chosen), Tab(Plain("Other"), nothing, 280, out _)),
-                    Paragraph(Plain("A paragraph wraps, and knows <b>bold</b>, <i>italic</i> and <color=#D42A35>colour</color>. 日本語も。")),
+                    Paragraph(Plain(
+                        "A paragraph wraps, and knows <b>bold</b>, <i>italic</i> and <color=#D42A35>colour</color>. 日本語も。")),
                     StatRow(Plain("Score"), Plain("5200"), "items/star"),
                     Row(16,
                         Pressable(Plate(Theme.TileSurface, 160, 160, Picture("boxes/GoldenBox_closed", 128)), nothing),
                         Label(Plain("A label too long for its box gets smaller until it fits"), Lettering.Heading, 400, 80)),
                     PrimaryButton(Plain("Main action"), nothing, "icons/play"),
-                    Row(16, SecondaryButton(Plain("Second"), nothing, width: 280), DangerButton(Plain("Danger"), nothing, width: 280)),
+                    Row(16, SecondaryButton(Plain("Second"), nothing, width: 280),
+                        DangerButton(Plain("Danger"), nothing, width: 280)),
                     Row(16,
                         PrimaryButton(Plain("Pressed"), nothing, width: 280).Named("Held"),
                         PrimaryButton(Plain("Disabled"), nothing, width: 280).Having(out Button disabled))))));
@@ -82,7 +85,8 @@ internal static class KitScreens
 
         public string[] Suits { get; } = ["Spades", "Hearts", "Diamonds", "Clubs"];
 
-        public Prize[] Prizes { get; } = [new("coin", 12500), new("diamond", 40), new("key", 3), new("ticket", 1), new("magic", 2)];
+        public Prize[] Prizes { get; } =
+            [new("coin", 12500), new("diamond", 40), new("key", 3), new("ticket", 1), new("magic", 2)];
 
         public AdRelayCommand Watch { get; } = new(() => { });
     }

@@ -122,7 +122,8 @@ internal sealed class ImpatientPlayer(Headless game, Random random)
     /// <summary>At the table a calm player has no use for buttons, so only a frantic one leaves a game this way.</summary>
     private string PressAButton()
     {
-        var reachable = Stage.FindAll<Selectable>().FindAll(widget => Input.NodeAt(widget.Node.StageRect.Center)?.IsWithin(widget.Node) == true);
+        var reachable = Stage.FindAll<Selectable>()
+            .FindAll(widget => Input.NodeAt(widget.Node.StageRect.Center)?.IsWithin(widget.Node) == true);
         if (reachable.Count == 0)
         {
             return "wait";
@@ -134,10 +135,13 @@ internal sealed class ImpatientPlayer(Headless game, Random random)
         return button.Name;
     }
 
-    private Vector2 Anywhere() => (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * Stage.DesignSize * 1.05f;
+    private Vector2 Anywhere() =>
+        (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * Stage.DesignSize * 1.05f;
 
     private Vector2 OnSomething() =>
-        Stage.FindAll<Graphic>().FindAll(graphic => graphic.CatchesPointer) is [_, ..] targets ? Pick(targets).Node.StageRect.Center : Anywhere();
+        Stage.FindAll<Graphic>().FindAll(graphic => graphic.CatchesPointer) is [_, ..] targets
+            ? Pick(targets).Node.StageRect.Center
+            : Anywhere();
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 }

@@ -41,10 +41,12 @@ internal sealed class LeakWatch
         first ??= (nodes, bytes);
         if (nodes > first.Value.Nodes + SpareNodes || bytes > first.Value.Bytes + SpareBytes)
         {
-            yield return $"the game grew from {first.Value.Nodes} to {nodes} nodes, and from {first.Value.Bytes} to {bytes} bytes";
+            yield return $"the game grew from {first.Value.Nodes} to {nodes} nodes, "
+                + $"and from {first.Value.Bytes} to {bytes} bytes";
         }
 
-        var lingering = windows.Select(window => window.TryGetTarget(out var alive) && alive.IsDestroyed ? alive.GetType().Name : null);
+        var lingering =
+            windows.Select(window => window.TryGetTarget(out var alive) && alive.IsDestroyed ? alive.GetType().Name : null);
         foreach (var (kind, count) in lingering.OfType<string>().CountBy(kind => kind).Where(kind => kind.Value > 1))
         {
             yield return $"{count} destroyed windows of kind {kind} are still held";

@@ -3,7 +3,9 @@ using Zestra.StandIns;
 
 namespace Zestra.Workbench;
 
-/// <summary>One seed's soak: a player, the mishaps that befall the game meanwhile, and the checks between any two actions.</summary>
+/// <summary>
+/// One seed's soak: a player, the mishaps that befall the game meanwhile, and the checks between any two actions.
+/// </summary>
 internal sealed class SoakRun : IDisposable
 {
     private const int ActionsKept = 24;
@@ -39,7 +41,8 @@ internal sealed class SoakRun : IDisposable
     public IEnumerable<string> LastActions => actions;
 
     /// <summary>What was reached, and a fingerprint of every action, by which two runs of a seed can be compared.</summary>
-    public string Summary => $"{string.Join(", ", tally.Select(count => $"{count.Key} {count.Value}"))}; fingerprint {fingerprint:x8}";
+    public string Summary =>
+        $"{string.Join(", ", tally.Select(count => $"{count.Key} {count.Value}"))}; fingerprint {fingerprint:x8}";
 
     public void Play(TimeSpan length)
     {

@@ -21,7 +21,9 @@ public static class BottomMenuView
                     Entry("Slots", "items/slot_machine", "menu_slots", width, () => model.RewardsMenuToggle = true),
                     Entry("Shop", "items/shop", "menu_shop", width, OpenShop),
                     Entry("Winner", "items/trophy", "menu_winner", width, () => model.WinnerMenuToggle = true),
-                    hasRedeemPage ? Entry("Redeem", "items/gift", "menu_redeem", width, () => model.RedeemMenuToggle = true) : null))
+                    hasRedeemPage
+                        ? Entry("Redeem", "items/gift", "menu_redeem", width, () => model.RedeemMenuToggle = true)
+                        : null))
             .Sized(Stage.Width, Height).Docked(Anchor.Bottom)
             .With(model);
     }

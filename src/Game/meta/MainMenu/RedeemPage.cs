@@ -1,6 +1,8 @@
 namespace Zestra.Meta;
 
-/// <summary>The section "redeemPage" of the settings: the web page on which prizes are redeemed, and how its link is signed.</summary>
+/// <summary>
+/// The section "redeemPage" of the settings: the web page on which prizes are redeemed, and how its link is signed.
+/// </summary>
 public sealed class RedeemPage
 {
     public static RedeemPage Current => Settings.Section<RedeemPage>("redeemPage");

@@ -29,7 +29,8 @@ public static class StoreViews
 
     private static Node Star(int number, ICommand choose)
     {
-        var art = BoundArt<int>(nameof(RatePanelMessageBox.Index), chosen => chosen >= number ? "items/star" : "items/star_empty");
+        var art =
+            BoundArt<int>(nameof(RatePanelMessageBox.Index), chosen => chosen >= number ? "items/star" : "items/star_empty");
         return Pressable(Picture(art, 104).Named($"{number}"), Call(choose.Execute));
     }
 }

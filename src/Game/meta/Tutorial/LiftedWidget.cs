@@ -19,7 +19,8 @@ internal sealed class LiftedWidget
     public LiftedWidget(TutorialGuideManager manager, Node widget, Camera? camera, Node? pivot, bool withHand)
     {
         (this.manager, this.widget, this.camera, this.withHand) = (manager, widget, camera, withHand);
-        (parentNode, sliblingIndex, localPosition, localScale) = (widget.Parent, widget.SiblingIndex, widget.LocalPosition, widget.LocalScale);
+        (parentNode, sliblingIndex, localPosition, localScale) =
+            (widget.Parent, widget.SiblingIndex, widget.LocalPosition, widget.LocalScale);
         layers = [.. widget.SelfAndDescendants(includeInactive: true).Select(node => (node, node.Layer))];
 
         // Its neighbours must not close the gap.

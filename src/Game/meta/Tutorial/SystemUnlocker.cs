@@ -95,6 +95,9 @@ public sealed class SystemUnlocker : ViewBinder
         public ParticleEmitter? fx;
         public string? audioName;
 
+        /// <summary>Whether the unlocking is meant to be followed by a tutorial; for the scene's author only.</summary>
+        public bool enableTutorial;
+
         /// <summary>Switches to the open look, and saves that the feature is open.</summary>
         public bool enableTarget;
 

@@ -152,7 +152,8 @@ public sealed partial class TutorialGuideManager
         currentStage = stage;
         foreach (var state in tutorialConfigData)
         {
-            state.stepList = overriders.FindLast(other => state.stage == stage && other.stageType == stage)?.stepList ?? state.stepList;
+            state.stepList = overriders.FindLast(other => state.stage == stage && other.stageType == stage)?.stepList
+                ?? state.stepList;
             state.Restart(_ => state.stage < stage);
         }
 

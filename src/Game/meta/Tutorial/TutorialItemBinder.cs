@@ -241,7 +241,9 @@ public sealed class TutorialItemBinder : ViewBinder, ITutorialItem
     private void Lift(bool up, Node widget)
     {
         lifted?.PutBack();
-        lifted = up && Manager is { } manager ? new LiftedWidget(manager, widget, canvasCamera, pivot, withHand: !enableHightLight) : null;
+        lifted = up && Manager is { } manager
+            ? new LiftedWidget(manager, widget, canvasCamera, pivot, withHand: !enableHightLight)
+            : null;
         if (useTransparentMask)
         {
             Manager?.EnableTransparenMask(up);

@@ -106,7 +106,8 @@ public abstract class TutorialStepList<TStep>
     public TStep? currentStepInfo => stepList.ElementAtOrDefault(currentIndex);
 
     /// <summary>Completed once the first open step, if there is one, is of low importance.</summary>
-    public MissionState State => StateOf(stepList.Find(step => !step.IsCompleted) is null or { stepImportance: StepImportance.Low });
+    public MissionState State =>
+        StateOf(stepList.Find(step => !step.IsCompleted) is null or { stepImportance: StepImportance.Low });
 
     /// <summary>Completed only when every step is.</summary>
     public MissionState RealState => StateOf(stepList.TrueForAll(step => step.IsCompleted));

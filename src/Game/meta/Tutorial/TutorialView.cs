@@ -64,7 +64,7 @@ public static class TutorialView
     {
         var hand = Picture("items/hand", 144).At(160, 0);
         var tapping = new AnimationClip("Tapping").MoveY(hand, Curve.Smooth((0, -156), (0.45f, -128), (0.9f, -156))).Looped();
-        return new Node("Hand", hand, Label("guide_hand", Lettering.Banner with { Size = 44 }, 360, 64).At(0, 232))
+        return new Node("Hand", hand, Label("guide_hand", Lettering.Banner with { Size = 44 }, 328, 64).At(0, 232))
             .With(new Animator(tapping));
     }
 

@@ -4,7 +4,9 @@ public static partial class Kit
 {
     private const float PressTravel = 5;
 
-    /// <summary>A button that does nothing by itself, for a component that takes it with <c>Having</c> and listens to it.</summary>
+    /// <summary>
+    /// A button that does nothing by itself, for a component that takes it with <c>Having</c> and listens to it.
+    /// </summary>
     public static Press Unwired => new(node => node.Add(new Button()));
 
     /// <summary>Wires a button straight to a method.</summary>
@@ -26,23 +28,29 @@ public static partial class Kit
 
     /// <summary>A button in any colour, with its text and perhaps a picture before that. It is named as its text is.</summary>
     public static Node TextButton(
-        Color tone, Words words, Press press, Artwork? icon = null, float width = Theme.ButtonWidth, float height = Theme.ButtonHeight)
+        Color tone, Words words, Press press, Artwork? icon = null, float width = Theme.ButtonWidth,
+        float height = Theme.ButtonHeight)
     {
         var iconSize = Theme.Unit * MathF.Round(height / 15);
         var room = width - (4 * Theme.Unit) - (icon is null ? 0 : iconSize + Theme.Unit);
         var lettering = Lettering.On(tone, height < Theme.ButtonHeight ? 28 : 34);
-        var content = Row(Theme.Unit, icon is null ? null : Picture(icon, iconSize), Word(words, lettering, room, height - 16).Named("Text"));
+        var content = Row(Theme.Unit,
+            icon is null ? null : Picture(icon, iconSize),
+            Word(words, lettering, room, height - 16).Named("Text"));
         return PlumpButton(Theme.Plump(tone), press, width, height, content).Named(words.Name);
     }
 
     /// <summary>A round button with one of the glyphs under <c>icons/</c>. It is named as the glyph is.</summary>
     public static Node IconButton(string icon, Press press, Color? tone = null, float size = 10 * Theme.Unit)
     {
-        var face = Theme.Plump(tone ?? Theme.Second, Theme.Round) with { LipHeight = 6, Gloss = 0, Rim = Theme.Cream, RimWidth = 4 };
+        var face =
+            Theme.Plump(tone ?? Theme.Second, Theme.Round) with { LipHeight = 6, Gloss = 0, Rim = Theme.Cream, RimWidth = 4 };
         return PlumpButton(face, press, size, size + face.LipHeight, Icon(icon, MathF.Round(size * 0.55f))).Named(icon);
     }
 
-    /// <summary>A button with any content on a face that lights up, sinks and greys. The content is centred on the face.</summary>
+    /// <summary>
+    /// A button with any content on a face that lights up, sinks and greys. The content is centred on the face.
+    /// </summary>
     public static Node PlumpButton(BoxStyle face, Press press, float width, float height, params ReadOnlySpan<Node?> content)
     {
         var node = new Node("Button").Sized(width, height).With(
@@ -55,7 +63,8 @@ public static partial class Kit
         void Show(WidgetState state)
         {
             var sunk = state == WidgetState.Pressed ? MathF.Min(PressTravel, face.LipHeight) : 0;
-            plate.Stretched(new Edges(0, sunk, 0, 0)).Require<Box>().Style = FaceIn(state, face) with { LipHeight = face.LipHeight - sunk };
+            plate.Stretched(new Edges(0, sunk, 0, 0)).Require<Box>().Style =
+                FaceIn(state, face) with { LipHeight = face.LipHeight - sunk };
             top.Stretched(new Edges(0, sunk, 0, face.LipHeight - sunk));
             top.Require<CanvasGroup>().Alpha = state == WidgetState.Disabled ? 0.6f : 1;
         }

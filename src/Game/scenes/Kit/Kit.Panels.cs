@@ -14,7 +14,12 @@ public static partial class Kit
         new Node("Dialog", rows).Sized(Theme.DialogWidth, 0)
             .With(new Box(Theme.PanelSurface) { CatchesPointer = true })
             .With(new CanvasGroup())
-            .With(new StackLayout(Axis.Vertical) { Spacing = 3 * Theme.Unit, Padding = new Edges(0, 88, 0, 48), FitsHeight = true })
+            .With(new StackLayout(Axis.Vertical)
+            {
+                Spacing = 3 * Theme.Unit,
+                Padding = new Edges(0, 88, 0, 48),
+                FitsHeight = true,
+            })
             .With(
                 Ribbon(title).At(Anchor.Top, 0, -4).With(new OutsideLayout()),
                 onClose is null ? null : CloseButton(onClose).At(Anchor.TopRight, -16, -16).With(new OutsideLayout()));

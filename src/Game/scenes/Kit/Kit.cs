@@ -14,7 +14,8 @@ public static partial class Kit
     public static Node Group(string name, params ReadOnlySpan<Node?> children) => new Node(name, children).Stretched();
 
     /// <summary>Children side by side. It is as large as they are.</summary>
-    public static Node Row(float spacing, params ReadOnlySpan<Node?> children) => Stack(Axis.Horizontal, spacing, children).Named("Row");
+    public static Node Row(float spacing, params ReadOnlySpan<Node?> children) =>
+        Stack(Axis.Horizontal, spacing, children).Named("Row");
 
     /// <summary>Children one under the other. It is as large as they are.</summary>
     public static Node Column(float spacing, params ReadOnlySpan<Node?> children) =>
@@ -22,7 +23,8 @@ public static partial class Kit
 
     /// <summary>Children in rows of equal cells. It is as large as they are.</summary>
     public static Node Grid(int columns, Vector2 cell, float spacing, params ReadOnlySpan<Node?> children) =>
-        new Node("Grid", children).With(new GridLayout(columns, cell) { Spacing = new(spacing), FitsWidth = true, FitsHeight = true });
+        new Node("Grid", children)
+            .With(new GridLayout(columns, cell) { Spacing = new(spacing), FitsWidth = true, FitsHeight = true });
 
     /// <summary>Empty room in a row or column.</summary>
     public static Node Gap(float size) => new Node("Gap").Sized(size, size);
@@ -30,9 +32,12 @@ public static partial class Kit
     /// <summary>A text that is the same in every language, or that code fills in.</summary>
     public static Words Plain(string text = "") => new("Text", node => node.Require<Text>().Value = text);
 
-    /// <summary>A text in a fixed box, in which it wraps and shrinks. The box is one line high unless a height is given.</summary>
+    /// <summary>
+    /// A text in a fixed box, in which it wraps and shrinks. The box is one line high unless a height is given.
+    /// </summary>
     public static Node Label(Words words, Lettering lettering, float width, float? height = null) =>
-        new Node(words.Name).Sized(width, height ?? MathF.Ceiling(lettering.Size * 1.3f)).With(lettering.NewText()).Also(words.Wire);
+        new Node(words.Name).Sized(width, height ?? MathF.Ceiling(lettering.Size * 1.3f)).With(lettering.NewText())
+            .Also(words.Wire);
 
     /// <summary>A text that is only as wide as it needs to be, for use in a row.</summary>
     public static Node Word(Words words, Lettering lettering, float maxWidth = Theme.DialogContentWidth, float? height = null)
@@ -52,7 +57,8 @@ public static partial class Kit
 
     /// <summary>Art fitted into a box, which is square unless a height is given.</summary>
     public static Node Picture(Artwork art, float width, float? height = null) =>
-        new Node(art.Name).Sized(width, height ?? width).With(new Image { PreserveAspect = true, NeedsSprite = true }).Also(art.Wire);
+        new Node(art.Name).Sized(width, height ?? width).With(new Image { PreserveAspect = true, NeedsSprite = true })
+            .Also(art.Wire);
 
     /// <summary>One of the glyphs under <c>icons/</c>, white unless a colour is given.</summary>
     public static Node Icon(string name, float size = 44, Color? color = null) =>

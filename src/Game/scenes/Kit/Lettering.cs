@@ -1,6 +1,8 @@
 namespace Zestra.Scenes;
 
-/// <summary>How a label is set. Start from one of the named ones: <c>Lettering.Body with { Alignment = Anchor.Left }</c>.</summary>
+/// <summary>
+/// How a label is set. Start from one of the named ones: <c>Lettering.Body with { Alignment = Anchor.Left }</c>.
+/// </summary>
 public sealed record Lettering(float Size, Color Color, FontWeight Weight = FontWeight.Bold)
 {
     // On cream.
@@ -10,7 +12,8 @@ public sealed record Lettering(float Size, Color Color, FontWeight Weight = Font
     public static readonly Lettering Note = new(24, Theme.SoftInk.Darker(0.12f), FontWeight.Medium);
 
     // On felt, glass, a scene or a dimmed screen.
-    public static readonly Lettering Banner = new(64, Theme.Gold, FontWeight.Black) { Outline = new(Theme.Trim.Darker(0.6f), 5, 4) };
+    public static readonly Lettering Banner =
+        new(64, Theme.Gold, FontWeight.Black) { Outline = new(Theme.Trim.Darker(0.6f), 5, 4) };
     public static readonly Lettering Light = new(30, Color.White) { Outline = new(Theme.Night.WithAlpha(0.6f), 0, 2) };
     public static readonly Lettering LightNote = Light with { Size = 24, Weight = FontWeight.Medium };
 

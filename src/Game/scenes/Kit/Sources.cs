@@ -13,7 +13,8 @@ public sealed record Words(string Name, Action<Node> Wire)
 /// <param name="Wire">Sets up a node that carries an <see cref="Image"/>.</param>
 public sealed record Artwork(string Name, Action<Node> Wire)
 {
-    public static implicit operator Artwork(string address) => new(address, node => node.Require<Image>().Sprite = Art.Get(address));
+    public static implicit operator Artwork(string address) =>
+        new(address, node => node.Require<Image>().Sprite = Art.Get(address));
 }
 
 /// <summary>What a press does. A bare string is the path of a command in the view's source.</summary>

@@ -45,18 +45,21 @@ public sealed class SettingsTests
     {
         using var game = Headless.Start();
         Open(game);
-        string[] absent = ["Redeem", "tab_game", "leave_game", "privacy", "contact_us", "rate_us", "update", "clear_data", "daily_sign_in"];
+        string[] absent =
+            ["Redeem", "tab_game", "leave_game", "privacy", "contact_us", "rate_us", "update", "clear_data", "daily_sign_in"];
         Assert.DoesNotContain(absent, game.Shows);
     }
 
     [Fact]
     public void The_links_open_their_pages()
     {
-        using var game = Headless.Start("""{ "links": { "policySite": "https://example.com/", "supportMail": "help@example.com" } }""");
+        using var game =
+            Headless.Start("""{ "links": { "policySite": "https://example.com/", "supportMail": "help@example.com" } }""");
         Open(game);
         Array.ForEach(["terms_of_use", "official_rules", "privacy", "contact_us"], game.Press);
         Assert.Equal(
-            ["https://example.com/terms.html", "https://example.com/terms.html", "https://example.com/", "mailto:help@example.com"],
+            ["https://example.com/terms.html", "https://example.com/terms.html", "https://example.com/",
+                "mailto:help@example.com"],
             game.OpenedLinks.Select(link => link.OriginalString.Split('?')[0]));
     }
 

@@ -138,7 +138,8 @@ public sealed class TutorialTests
         game.Pass(1);
         Manager.contentPanel.SetActive(false);
         Manager.Clean();
-        (Manager.tutorialConfigData, Manager.conditionTutorialConfig) = (stage is null ? [] : [stage], condition is null ? [] : [condition]);
+        (Manager.tutorialConfigData, Manager.conditionTutorialConfig) =
+            (stage is null ? [] : [stage], condition is null ? [] : [condition]);
         LocalServerService.Instance.SetTutorialState((int)GuideStageType.Battle);
         Manager.Init();
         game.Step(2);
