@@ -14,8 +14,6 @@ public sealed class AnimationClip(string name, float length = 0)
 
     public bool Loops { get; private set; }
 
-    public int EventCount => events.Count;
-
     public AnimationClip Looped()
     {
         Loops = true;

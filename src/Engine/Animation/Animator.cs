@@ -66,8 +66,6 @@ public sealed class Animator(params AnimationClip[] clips) : Component
 
     public int GetInt(string name) => (int)parameters.GetValueOrDefault(name);
 
-    public float GetFloat(string name) => (float)parameters.GetValueOrDefault(name);
-
     public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
 
     public void SetInt(string name, int value) => parameters[name] = value;

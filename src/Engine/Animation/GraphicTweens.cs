@@ -9,12 +9,6 @@ public static class GraphicTweens
     public static ValueTween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).TiedTo(group);
 
-    public static ValueTween ColorTo(this Graphic graphic, Color color, float seconds) =>
-        Tween.To(() => graphic.Color, value => graphic.Color = value, color, seconds, Color.Lerp).TiedTo(graphic);
-
-    public static ValueTween FillTo(this Image image, float amount, float seconds) =>
-        Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds).TiedTo(image);
-
     public static void KillTweens(this Component component) => Tween.KillAll(component);
 
     /// <summary>Fades a node and all below it.</summary>

@@ -9,9 +9,6 @@ public static class NodeTweens
         public ValueTween MoveTo(Vector3 position, float seconds) =>
             Tween.To(() => node.Position, value => node.Position = value, position, seconds, Vector3.Lerp).TiedTo(node);
 
-        public ValueTween MoveLocalTo(Vector3 position, float seconds) =>
-            Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, position, seconds, Vector3.Lerp).TiedTo(node);
-
         public ValueTween MoveLocalXTo(float x, float seconds) =>
             Tween.To(() => node.LocalPosition.X, value => node.LocalPosition = node.LocalPosition with { X = value }, x, seconds)
                 .TiedTo(node);
@@ -24,9 +21,6 @@ public static class NodeTweens
             Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, seconds, Vector2.Lerp)
                 .TiedTo(node);
 
-        public ValueTween ResizeTo(Vector2 sizeDelta, float seconds) =>
-            Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, sizeDelta, seconds, Vector2.Lerp).TiedTo(node);
-
         public ValueTween ScaleTo(Vector3 scale, float seconds) =>
             Tween.To(() => node.LocalScale, value => node.LocalScale = value, scale, seconds, Vector3.Lerp).TiedTo(node);
 
@@ -36,10 +30,6 @@ public static class NodeTweens
         public ValueTween RotateTo(Vector3 degrees, float seconds) =>
             Tween.To(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, degrees, seconds, Vector3.Lerp)
                 .TiedTo(node);
-
-        /// <summary>Moves through world positions on a smooth line.</summary>
-        public ValueTween MoveAlong(IReadOnlyList<Vector3> points, float seconds) =>
-            Along(() => node.Position, value => node.Position = value, points, seconds).TiedTo(node);
 
         /// <summary>Moves through local positions on a smooth line.</summary>
         public ValueTween MoveLocalAlong(IReadOnlyList<Vector3> points, float seconds) =>

@@ -2,10 +2,7 @@ namespace Zestra.Engine;
 
 /// <summary>Where the pointer is, how far it moved since the last event, and where it went down; in the stage's space.</summary>
 /// <param name="Id">Tells one pointer from another. The mouse is 0.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, int Id = 0)
-{
-    public Vector3 WorldPosition => new(Position / Stage.WorldUnit, 0);
-}
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, int Id = 0);
 
 /// <summary>A press and its click go to the nearest node, from the one that was hit upwards, with one of these.</summary>
 public interface IPressTarget;

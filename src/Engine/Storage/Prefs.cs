@@ -32,12 +32,6 @@ public static class Prefs
 
     public static void DeleteKey(string key) => changed |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Values.RemoveAll();
-        changed = true;
-    }
-
     public static void Save()
     {
         if (!changed || JToken.DeepEquals(Values, written))

@@ -28,8 +28,6 @@ public sealed class RecyclingList(Template cellTemplate, float cellHeight, Actio
         }
     }
 
-    public bool IsRolling => roll is not null;
-
     /// <summary>The view that shows a cell, while it is in sight.</summary>
     public Node? ViewOf(int index) => cells.Find(cell => cell.Index == index).View;
 

@@ -20,7 +20,6 @@ public static class Theme
     public const float Round = 1000;
 
     public static readonly Color Felt = Color.Rgb(0x1B8A5A);
-    public static readonly Color FeltEdge = Color.Rgb(0x0A4A31);
     public static readonly Color Sky = Color.Rgb(0x6FDCF1);
     public static readonly Color DeepSky = Color.Rgb(0x1E6FB8);
     public static readonly Color Night = Color.Rgb(0x0E2A47);

@@ -44,8 +44,6 @@ public static class ViewBinding
         public Node EnabledWhen(string flagPath) =>
             node.With(new InteractableBinder { path = flagPath, targets = [node.Require<Selectable>()] });
 
-        public Node ColoredBy(string colorPath) => node.With(new ColorBinder { path = colorPath });
-
         /// <summary>Runs the view's own code with each value of a property.</summary>
         public Node Following<T>(string path, Action<T> show) => node.With(new CallbackBinder<T>(path, show));
 
