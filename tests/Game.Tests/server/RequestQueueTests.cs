@@ -1,3 +1,5 @@
+using Zestra.Workbench;
+
 namespace Zestra.Tests;
 
 public sealed class RequestQueueTests

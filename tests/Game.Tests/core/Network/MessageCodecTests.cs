@@ -1,4 +1,5 @@
 using CsCheck;
+using Zestra.Workbench;
 
 namespace Zestra.Tests;
 

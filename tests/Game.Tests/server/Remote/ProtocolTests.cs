@@ -2,6 +2,7 @@ using System.Linq.Expressions;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
+using Zestra.Workbench;
 
 namespace Zestra.Tests;
 
@@ -66,16 +67,16 @@ public sealed class ProtocolTests
         game.FinishStartup();
         game.Pass(0.5f);
         peer.Answers.Clear();
-        peer.Heard.Clear();
+        peer.Messages.Clear();
         var (proxy, layouts) = service == typeof(IServerService)
             ? ((object)ClientService.Instance.ServerService, GameRequests)
             : (ClientNetworkService.Instance.ServerService, AccountRequests);
 
         var calls = Calls(service, layouts);
         calls.ForEach(call => call.RunOn(proxy));
-        game.PassUntil(() => peer.Heard.Count == count);
+        game.PassUntil(() => peer.Messages.Count == count);
 
-        Assert.Equal(calls.Select(call => Hex(MessageOf(call))), peer.Heard.Select(Hex));
+        Assert.Equal(calls.Select(call => Hex(MessageOf(call))), peer.Messages.Select(Hex));
     }
 
     [Theory]

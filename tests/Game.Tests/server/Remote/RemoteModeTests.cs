@@ -39,10 +39,10 @@ public sealed class RemoteModeTests
             "GetServerVersion", "Login", "CreateAccount", "Login", "SetPlatformInfo",
             "GetInventoryData", "GetPlayerData", "GetStateData",
         ];
-        var heard = peer.Heard.Take(story.Length).Select(message => BitConverter.ToUInt16(message.Bytes));
+        var heard = peer.Messages.Take(story.Length).Select(message => BitConverter.ToUInt16(message.Bytes));
         Assert.Equal(story.Select(Wire.IdOf), heard);
-        peer.Heard[2].Position = 16;
-        Assert.Equal(SdkManager.getInstance()!.GetDeviceId(), peer.Heard[2].ReadObject<AccountArgs>()!.deviceID);
+        peer.Messages[2].Position = 16;
+        Assert.Equal(SdkManager.getInstance()!.GetDeviceId(), peer.Messages[2].ReadObject<AccountArgs>()!.deviceID);
         Assert.Equal((SessionState.Login, Peer.Gold), (Session.CurrentState, PlayerCharacter.Instance.Gold));
 
         peer.Answer("ClaimDailyMission", message =>
@@ -267,7 +267,7 @@ public sealed class RemoteModeTests
         using var peer = new Peer();
         using var host = new HeadlessHost();
         peer.Answer("Login", _ => peer.Send("ReplyLogin", 0, new LoginReplyMessage()));
-        Stage.Add(new Node("Network").With(new TimeService()).With(peer)
+        Stage.Add(new Node("Network").With(new TimeService()).With(peer.OnGameFrames())
             .With(new ConnectionController()).With(new SessionController()).With(new NetworkDebug { serverPort = peer.Port }));
         host.Step(2);
 

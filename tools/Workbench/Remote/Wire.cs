@@ -1,7 +1,7 @@
-namespace Zestra.Tests;
+namespace Zestra.Workbench;
 
-/// <summary>The protocol's ids and envelopes, for tests that play the server.</summary>
-internal static class Wire
+/// <summary>The protocol's ids and envelopes, for whatever plays the server.</summary>
+public static class Wire
 {
     /// <summary>The CRC-16/ARC of a name.</summary>
     public static ushort IdOf(string name)
@@ -18,6 +18,12 @@ internal static class Wire
 
         return (ushort)crc;
     }
+
+    /// <summary>The name of a request that a client sends, or the id in hexadecimal.</summary>
+    public static string NameOf(ushort id) =>
+        Enum.IsDefined((ServerServiceMsgType)id) ? $"{(ServerServiceMsgType)id}"
+        : Enum.IsDefined((ServerNetworkServiceMsgType)id) ? $"{(ServerNetworkServiceMsgType)id}"
+        : $"0x{id:X4}";
 
     /// <summary>A plain message. A buffer among the fields is copied bit by bit, and a record is written as BSON.</summary>
     public static BitBuffer Message(string name, params object[] fields)

@@ -1,11 +1,13 @@
 using System.Net;
 using LiteNetLib;
-using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Workbench;
 
-/// <summary>A small game server on a loopback port. It runs on the game's own frames, so no test waits on a real clock.</summary>
-internal sealed class Peer : Component, IDisposable
+/// <summary>
+/// A small game server on a loopback port, which knows the first steps of the protocol: the version, accounts, logins
+/// and the three documents. No server comes with the game; this one serves the tests and a developer's hands.
+/// </summary>
+public sealed class Peer : IDisposable
 {
     public const string Token = "token-1";
     public const int Gold = 4321;
@@ -14,15 +16,21 @@ internal sealed class Peer : Component, IDisposable
     private NetPeer? client;
     private bool hasAccount;
 
-    public Peer()
+    /// <param name="port">Where it listens; 0 takes any free port.</param>
+    /// <param name="version">The version of the server that it reports.</param>
+    public Peer(int port = 0, int version = 1)
     {
         var listener = new EventBasedNetListener();
-        listener.ConnectionRequestEvent += request => client = request.AcceptIfKey(Refuses ? "another game" : "Corvanth");
+        listener.ConnectionRequestEvent += request =>
+            client = request.AcceptIfKey(Refuses ? "another game" : NetworkCore.NetworkID);
         listener.NetworkReceiveEvent += (_, packet, _, _) => Take(new BitBuffer(packet.GetRemainingBytes()));
         manager = new NetManager(listener) { IPv6Enabled = false };
-        manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        if (!manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, port))
+        {
+            throw new IOException($"Port {port} cannot be opened.");
+        }
 
-        Answer("GetServerVersion", _ => Send("ReplyGetServerVersion", 1));
+        Answer("GetServerVersion", _ => Send("ReplyGetServerVersion", version));
         Answer("Login", _ => Send("ReplyLogin", hasAccount ? 0 : 1, new LoginReplyMessage { loginToken = Token }));
         Answer("CreateAccount", _ =>
         {
@@ -36,6 +44,9 @@ internal sealed class Peer : Component, IDisposable
         Answer("GetStateData", _ => Send("PushStateData", Save.state.GetMessageBuffer()));
     }
 
+    /// <summary>Tells of each message that comes, by its name.</summary>
+    public event Action<string>? Heard;
+
     public int Port => manager.LocalPort;
 
     public int ClientPort => client!.Port;
@@ -43,7 +54,7 @@ internal sealed class Peer : Component, IDisposable
     public NewUserData Save => field ??= NewSave();
 
     /// <summary>The plain messages that have come, in their order.</summary>
-    public List<BitBuffer> Heard { get; } = [];
+    public List<BitBuffer> Messages { get; } = [];
 
     /// <summary>Its port is open, but nothing is read from it.</summary>
     public bool IsSilent { get; set; }
@@ -52,14 +63,17 @@ internal sealed class Peer : Component, IDisposable
 
     public Dictionary<ushort, Action<BitBuffer>> Answers { get; } = [];
 
-    /// <summary>Launches the whole game against this server.</summary>
+    /// <summary>Launches the whole game against this server, which from then on runs on the game's frames.</summary>
     public Headless LaunchGame(string? address = null)
     {
         address ??= $"host: '127.0.0.1', port: {Port}";
         var game = Headless.Launch($"{{ server: {{ mode: 'RemoteServer', {address} }} }}");
-        Stage.KeepAcrossScenes(Stage.Add(new Node("Peer").With(this)));
+        Stage.KeepAcrossScenes(Stage.Add(new Node("Peer").With(OnGameFrames())));
         return game;
     }
+
+    /// <summary>A component that runs this server on the frames of the game that it serves.</summary>
+    public Component OnGameFrames() => new Frames(this);
 
     public void Answer(string request, Action<BitBuffer> answer) => Answers[Wire.IdOf(request)] = answer;
 
@@ -69,24 +83,17 @@ internal sealed class Peer : Component, IDisposable
 
     public void Drop() => client!.Disconnect();
 
-    public void Dispose() => manager.Stop();
-
-    protected override void OnFrame()
+    /// <summary>Moves the connection on by some time, and answers what has come meanwhile.</summary>
+    public void Pump(float milliseconds)
     {
-        if (IsSilent)
+        if (!IsSilent)
         {
-            return;
+            manager.PollEvents();
+            manager.ManualUpdate(milliseconds);
         }
-
-        if (NetworkCore.Instance.Client.IsRunning && Clock.FrameCount % 4 == 0)
-        {
-            // Not every system delivers a loopback packet within the call that sends it.
-            Thread.Sleep(1);
-        }
-
-        manager.PollEvents();
-        manager.ManualUpdate(Clock.UnscaledDeltaTime * 1000);
     }
+
+    public void Dispose() => manager.Stop();
 
     private static NewUserData NewSave()
     {
@@ -98,7 +105,24 @@ internal sealed class Peer : Component, IDisposable
     private void Take(BitBuffer message)
     {
         new MessageCodec().DecodeMessage(message);
-        Heard.Add(message);
-        Answers.GetValueOrDefault(message.ReadUInt16())?.Invoke(message);
+        Messages.Add(message);
+        var id = message.ReadUInt16();
+        Heard?.Invoke(Wire.NameOf(id));
+        Answers.GetValueOrDefault(id)?.Invoke(message);
+    }
+
+    /// <summary>Runs the server on the game's frames, so that no test waits on a real clock.</summary>
+    private sealed class Frames(Peer peer) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (NetworkCore.Instance.Client.IsRunning && Clock.FrameCount % 4 == 0)
+            {
+                // Not every system delivers a loopback packet within the call that sends it.
+                Thread.Sleep(1);
+            }
+
+            peer.Pump(Clock.UnscaledDeltaTime * 1000);
+        }
     }
 }
