@@ -37,12 +37,13 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     }
 
     /// <summary>Plays until the window is closed, the game quits or the token is cancelled.</summary>
+    /// <param name="start">Builds the first scene.</param>
     /// <exception cref="StartupException">The game could not start or go on.</exception>
-    public void Run(Task<SKBitmap?> icon, CancellationToken quit)
+    public void Run(Task<SKBitmap?> icon, Action start, CancellationToken quit)
     {
         using var loop = new GameLoop(this, Record);
         OutsideWorld.Install();
-        App.Start();
+        start();
         ShowIcon(icon).Forget();
         window.Present(loop);
         using var sound = new SoundDevice();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zestra.Scenes;
 
 namespace Zestra.Desktop;
 
@@ -8,8 +9,9 @@ internal static class Program
     private const int Failed = 1;
     private const int WrongUsage = 2;
 
+    /// <param name="start">What the window shows first: the game, unless a developer's tool asks for another scene.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    public static int Run(string[] args, TextWriter output, TextWriter errors, Action? start = null)
     {
         CommandLine? command = null;
         try
@@ -21,7 +23,7 @@ internal static class Program
             }
             else
             {
-                Play(command);
+                Play(command, start ?? App.Start);
             }
 
             return 0;
@@ -41,7 +43,7 @@ internal static class Program
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    private static void Play(CommandLine command)
+    private static void Play(CommandLine command, Action start)
     {
         Heaps.KeepNativeSmall();
         using var quit = new CancellationTokenSource();
@@ -53,7 +55,7 @@ internal static class Program
         using var claim = DataFolder.Claim(options.DataFolder);
         var icon = WarmUp.Begin(options);
         using var window = new GameWindow(command.Window);
-        new DesktopHost(options with { SystemLanguage = GameWindow.SystemLanguage }, window).Run(icon, quit.Token);
+        new DesktopHost(options with { SystemLanguage = GameWindow.SystemLanguage }, window).Run(icon, start, quit.Token);
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>

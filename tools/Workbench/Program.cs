@@ -11,6 +11,7 @@ internal static class Program
         new("deals", "[--seed N | --verify [--from N --count N]]", "makes the deals, or plays them all", DealsCommand.Run),
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
         new("saves", "FOLDER", "saves a player again and again, until it is killed", SavesCommand.Run),
+        new("play", "NAME [the game's options]", "opens a window that no screen leads to, over the menu", PlayCommand.Run),
         new("peer", "[--port N] [--version N]", "serves the network mode on a loopback port", PeerCommand.Run),
     ];
 

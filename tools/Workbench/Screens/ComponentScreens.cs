@@ -11,6 +11,19 @@ internal static class ComponentScreens
     public static void Inputs(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
+        InputsScene();
+        host.Step();
+        var (pages, stick) = (host.Find("Pages").StageRect.Center, host.Find("Joystick").StageRect.Center);
+        host.Drag(pages + new Vector2(180, 0), pages - new Vector2(180, 0));
+        host.Pass(1);
+        host.PointerDown(stick);
+        host.MovePointer(stick + new Vector2(64, 40), frames: 4);
+        gallery.Take(host, "joystick-and-pages");
+    }
+
+    /// <summary>A joystick and a strip of pages that snaps, each with what it reports.</summary>
+    public static void InputsScene()
+    {
         var sample = new Sample();
         Stage.Add(Window("Inputs",
             Backdrop("tables/emerald"),
@@ -21,14 +34,6 @@ internal static class ComponentScreens
                     .With(new HorizontalScrollSnapBinder { sourcePath = nameof(sample.Page) }),
                 StatRow(Plain("Page"), Bound<int>(nameof(sample.Page), page => $"{page + 1} / 3")))).Showing(sample));
 
-        host.Step();
-        var (pages, stick) = (host.Find("Pages").StageRect.Center, host.Find("Joystick").StageRect.Center);
-        host.Drag(pages + new Vector2(180, 0), pages - new Vector2(180, 0));
-        host.Pass(1);
-        host.PointerDown(stick);
-        host.MovePointer(stick + new Vector2(64, 40), frames: 4);
-        gallery.Take(host, "joystick-and-pages");
-
         static Node Page(string box) => new("Page", Plate(Theme.TileSurface, Width - 16, 232, Picture($"boxes/{box}_open", 192)));
     }
 
@@ -36,6 +41,18 @@ internal static class ComponentScreens
     public static void Gestures(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
+        GesturesScene();
+        host.Step();
+        host.Press(Vector2.Zero);
+        host.Press(Vector2.Zero);
+        host.Drag(Vector2.Zero, new Vector2(0, -300));
+        host.Drag(new Vector2(-200, -300), new Vector2(160, -240));
+        gallery.Take(host, "gestures");
+    }
+
+    /// <summary>The old touch components, which name each gesture and let a card follow a drag.</summary>
+    public static void GesturesScene()
+    {
         Stage.Add(new Node("Input").With(new TouchInput()).With(new TouchInputDebug()).With(new InputManager()));
         Stage.Add(Window("Gestures",
             Backdrop("tables/emerald"),
@@ -46,19 +63,20 @@ internal static class ComponentScreens
             .BoundTo(nameof(TouchInputDebug)));
         DragProcessor.IsIgnorePointOver = true;
         DragProcessor.OnDragging += pixel => card.LocalPosition = new((pixel / Screen.Scale) - (Stage.DesignSize / 2), 0);
-
-        host.Step();
-        host.Press(Vector2.Zero);
-        host.Press(Vector2.Zero);
-        host.Drag(Vector2.Zero, new Vector2(0, -300));
-        host.Drag(new Vector2(-200, -300), new Vector2(160, -240));
-        gallery.Take(host, "gestures");
     }
 
     [Screens]
     public static void Pictures(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
+        PicturesScene();
+        host.Pass(1);
+        gallery.Take(host, "printer-emoji-skeleton");
+    }
+
+    /// <summary>A long trail that exists only where it is seen, emoji in a line of text, and a hand of cards on bones.</summary>
+    public static void PicturesScene()
+    {
         var printer = new CanvasPrinter { data = Trail() };
         printer.ObjectCreated += made => made.instance.GetInChildren<Text>()?.Value = made.node.metadata;
         printer.ResetContentPos(new Vector2(-5030, 0));
@@ -76,9 +94,6 @@ internal static class ComponentScreens
                 Plate(Theme.WellSurface, Width, 280,
                     Fan().At(0, -100).With(new SkeletalAnimationBinder { animationName = nameof(sample.Clip) })),
                 Paragraph(Plain("Each card is a bone that hangs on the one before."), Lettering.Note))).Showing(sample));
-
-        host.Pass(1);
-        gallery.Take(host, "printer-emoji-skeleton");
     }
 
     [Screens]
