@@ -3,6 +3,10 @@ namespace Tolvane;
 /// <summary>The hub of the whole run. It brings up the client mirrors, and carries what must outlast a scene.</summary>
 public sealed class GlobalManager : Component
 {
+    /// <summary>Scene settings that nothing reads.</summary>
+    public bool isPopDailyReward;
+    public bool loadBannerAd;
+
     /// <summary>The open panels and message box, for the next scene to restore.</summary>
     public ScreenManagerEx.StateMemento StateMementtoSave = new();
 
@@ -10,6 +14,9 @@ public sealed class GlobalManager : Component
     public string nextSceneName = "";
     public GameDataSourceModel dataSource = new();
     public LevelData? levelData;
+
+    /// <summary>The endless level of a mode that this game does not have; nothing reads it.</summary>
+    public string endlessLevelID = "";
 
     private static GlobalManager? instance;
 

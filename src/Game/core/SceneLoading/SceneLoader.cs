@@ -9,6 +9,9 @@ public sealed class SceneLoader : BindableComponent
     public float offset = 0.1f;
     public bool sceneActivation = true;
 
+    /// <summary>How many pictures of tips there are; the tip's text alone is shown, so nothing reads it.</summary>
+    public int tipsPictureCount = 4;
+
     private SceneLoad? async;
     private bool almostDone;
     private float progress = 0.01f;

@@ -10,4 +10,12 @@ public static partial class Utils
 
     /// <inheritdoc cref="AddressUtil.Release"/>
     public static void ReleaseAsset(object? asset) => AddressUtil.Release(asset);
+
+    /// <summary>
+    /// Would mark an asset as changed, for an editor to save it; the game has no editor, and its assets are never
+    /// written, so there is nothing to mark.
+    /// </summary>
+    public static void SetDirty(object? asset)
+    {
+    }
 }
