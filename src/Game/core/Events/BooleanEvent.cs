@@ -9,7 +9,5 @@ public sealed class BooleanEvent
 
     public void RemoveListener(Action<bool> listener) => listeners -= listener;
 
-    public void RemoveAllListeners() => listeners = null;
-
     public void Invoke(bool value) => listeners?.Invoke(value);
 }

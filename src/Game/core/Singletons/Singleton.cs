@@ -2,15 +2,9 @@
 /// A component of which there is one: the one on the stage, else a new one that outlives scenes. Once it is destroyed
 /// there is none for the rest of the run. It lies in no namespace so that its name wins over <see cref="Game.Singleton{T}"/>.
 /// </summary>
-public abstract class Singleton<T> : Component
+public abstract class Singleton<T> : StageSingleton<T>
     where T : Singleton<T>, new()
 {
-    private static readonly Lock _lock = new();
-    private static T? _instance;
-    private static bool applicationIsQuitting;
-
-    static Singleton() => Statics.Track(typeof(Singleton<T>));
-
     /// <summary>Null after the instance was destroyed, which code that runs on quitting must allow for.</summary>
     public static T Instance
     {
@@ -28,20 +22,6 @@ public abstract class Singleton<T> : Component
             {
                 return _instance ??= FindOrCreate();
             }
-        }
-    }
-
-    protected virtual void OnSingletonDestory()
-    {
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance is null || _instance == this)
-        {
-            // One that was never asked for may be a spare, and says nothing about the end of the run.
-            applicationIsQuitting = _instance is not null;
-            OnSingletonDestory();
         }
     }
 

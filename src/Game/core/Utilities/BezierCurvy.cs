@@ -1,6 +1,6 @@
 namespace Tolvane;
 
-/// <summary>The cubic curve that flying rewards follow, and a description of one between two nodes.</summary>
+/// <summary>The cubic curve that flying rewards follow; as a component, the handles of one between two nodes.</summary>
 public sealed class BezierCurvy : Component
 {
     public Vector3 handleIn;
@@ -21,17 +21,5 @@ public sealed class BezierCurvy : Component
             var handles = 3 * u * t * ((u * h1[axis]) + ((double)t * h2[axis]));
             return (float)(ends + handles);
         }
-    }
-
-    /// <summary>The described curve as the ends of so many straight pieces, in world units; none without both nodes.</summary>
-    public Vector3[] GetPoints(int pieces)
-    {
-        if (source?.Position is not { } from || target?.Position is not { } to)
-        {
-            return [];
-        }
-
-        var (first, second) = (from + (handleIn * handleInScale), to + handleOut);
-        return [.. Enumerable.Range(0, pieces + 1).Select(step => Bezier(first, from, to, second, (float)step / pieces))];
     }
 }

@@ -30,7 +30,7 @@ public static class BoxViews
 
     /// <inheritdoc cref="GoldBalance"/>
     public static Node DollarBalance() =>
-        BalancePill("items/dollar", BoundDecimal(nameof(PlayerCharacter.DollerDetail))).BoundTo(PlayerCharacter.BindingName);
+        BalancePill("items/dollar", BoundDecimal(nameof(PlayerCharacter.DollerNum))).BoundTo(PlayerCharacter.BindingName);
 
     public static Node KeyBalance() =>
         BalancePill("items/key", BoundAmount(nameof(PlayerCharacter.KeyCount)), 152).BoundTo(PlayerCharacter.BindingName);

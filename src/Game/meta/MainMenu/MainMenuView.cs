@@ -62,7 +62,7 @@ public static class MainMenuView
         Row(Theme.Unit,
             BalancePill("items/coin", BoundAmount(nameof(PlayerCharacter.Gold)), 216)
                 .Also(pill => pill.Find("items/coin")!.ReceivingRewards(UIItemFlyManager.TargetType.GoldReward)),
-            BalancePill("items/dollar", BoundDecimal(nameof(PlayerCharacter.DollerDetail)), 176),
+            BalancePill("items/dollar", BoundDecimal(nameof(PlayerCharacter.DollerNum)), 176),
             BalancePill("items/diamond", BoundAmount(nameof(PlayerCharacter.Diamond)), 168),
             BalancePill("items/key", BoundAmount(nameof(PlayerCharacter.KeyCount)), 152))
             .BoundTo(PlayerCharacter.BindingName);

@@ -77,5 +77,5 @@ public static class PrizesView
 
     private static string Amount(Exchange exchange, double amount) => exchange.Currency == CurrencyType.Doller
         ? ShopView.Dollars(amount)
-        : amount.ToString("N0", Localization.Instance.CurrentCulture);
+        : Numeral(amount);
 }

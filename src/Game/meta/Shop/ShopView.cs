@@ -53,7 +53,7 @@ public static class ShopView
         _ => "items/coin",
     };
 
-    public static string Dollars(double amount) => "$" + amount.ToString("N2", Localization.Instance.CurrentCulture);
+    public static string Dollars(double amount) => "$" + Numeral(amount, "N2");
 
     private static Sprite? ShadowOf(string table) => Art.Get($"{table}_shadow");
 

@@ -15,12 +15,14 @@ public static partial class Kit
     });
 
     /// <summary>A whole number with its digits grouped as the language does it.</summary>
-    public static Words BoundAmount(string path) =>
-        Bound<long>(path, amount => amount.ToString("N0", Localization.Instance.CurrentCulture));
+    public static Words BoundAmount(string path) => Bound<long>(path, amount => Numeral(amount));
 
-    /// <summary>A number that the property holds as text, with the decimal mark of the language.</summary>
-    public static Words BoundDecimal(string path) => Bound<string>(path, number =>
-        number.Replace(".", Localization.Instance.CurrentCulture.NumberFormat.NumberDecimalSeparator, StringComparison.Ordinal));
+    /// <summary>A number with two decimals, after the language's decimal mark.</summary>
+    public static Words BoundDecimal(string path) => Bound<double>(path, number => Numeral(number, "0.00"));
+
+    /// <summary>A number as the language writes it: "N0" groups the digits of a whole one, "N2" adds two decimals.</summary>
+    public static string Numeral<T>(T number, string format = "N0")
+        where T : IFormattable => number.ToString(format, Localization.Instance.CurrentCulture);
 
     /// <summary>The text of the key that the property holds. What is no key is shown as it is.</summary>
     public static Words BoundKey(string path) => Bound<string?>(path, key => Localization.Text(key ?? ""));

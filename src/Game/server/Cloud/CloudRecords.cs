@@ -1,12 +1,9 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Tolvane.Korrin;
 
 /// <summary>Checksums of texts. They find accidents, not forgeries.</summary>
 public static class HashUtility
 {
-    public static string GetMD5Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string GetMD5Hash(string text) => Utils.GetMD5Hash(text);
 
     public static bool VerifyMD5Hash(string text, string? hash) =>
         string.Equals(GetMD5Hash(text), hash, StringComparison.OrdinalIgnoreCase);

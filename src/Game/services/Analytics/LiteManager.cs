@@ -22,7 +22,7 @@ public sealed class LiteManager : Component
         Stage.KeepAcrossScenes(_instance.Node);
     }
 
-    public static long DateTimeToUnixTimeStamp(DateTime time) => (long)(time.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
+    public static long DateTimeToUnixTimeStamp(DateTime time) => Utils.ToUtcTime(time);
 
     protected override void OnCreate()
     {

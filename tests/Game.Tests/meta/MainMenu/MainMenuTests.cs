@@ -29,6 +29,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Dollars_keep_two_decimals_after_the_mark_of_the_language()
+    {
+        using var game = Headless.Start();
+        LocalServerService.Instance.AddFragmen(CurrencyType.Doller, 1.5 - PlayerCharacter.Instance.DollerNum);
+        game.Step();
+        Assert.Equal("1.50", game.TextOf("DollerNum"));
+
+        Localization.Instance.Language = Language.DEU;
+        Assert.Equal("1,50", game.TextOf("DollerNum"));
+    }
+
+    [Fact]
     public void A_casual_entry_waits_behind_the_lock_for_the_interstitial()
     {
         using var game = Headless.Start();

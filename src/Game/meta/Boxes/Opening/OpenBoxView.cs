@@ -95,7 +95,7 @@ public static class OpenBoxView
             if (row.awardsType == kind)
             {
                 sum += row.num;
-                label.Value = "+" + sum.ToString(format, Localization.Instance.CurrentCulture);
+                label.Value = "+" + Numeral(sum, format);
                 pill.SetActive(true);
             }
         };
