@@ -5,7 +5,8 @@ namespace Zestra.Workbench;
 internal sealed class ScreensAttribute : Attribute;
 
 /// <summary>
-/// Writes a picture of every screen, and points out what a glance might miss: logged errors, and texts that overflow.
+/// Writes a picture of every screen, and points out what a glance might miss: logged errors, texts that overflow, and
+/// buttons and letters smaller than a thumb and an eye can take.
 /// </summary>
 internal class Gallery(string folder, Language language)
 {
@@ -49,12 +50,43 @@ internal class Gallery(string folder, Language language)
             .Select(text => $"\"{text.Value}\" overflows {text.Node.Path}");
         var complaints =
             host.Logged.Where(entry => entry.IsError || entry.Message.StartsWith("Invalid key", StringComparison.Ordinal));
-        foreach (var fault in overflows.Concat(complaints.Select(entry => entry.ToString())))
+        foreach (var fault in overflows.Concat(Undersized(host)).Concat(complaints.Select(entry => entry.ToString())))
         {
-            Console.Error.WriteLine($"  {fault}");
+            Console.Error.WriteLine($"  {name}: {fault}");
             faults++;
         }
 
         host.ClearLog();
+    }
+
+    /// <summary>
+    /// The kit's buttons that are lower than it allows, and the texts drawn smaller than it allows, both as seen on the stage.
+    /// </summary>
+    private static IEnumerable<string> Undersized(HeadlessHost host)
+    {
+        // A length may come out a hair short of a whole unit after scaling.
+        const float slack = 0.5f;
+        var shown = host.Visible<Graphic>();
+
+        // The kit gives each of its pressables a click. The developer's debug windows have none, nor have the dimmers
+        // that close a dialog when the pointer lands beside it.
+        var buttons = shown.Where(graphic => graphic.CatchesPointer)
+            .Select(graphic => (graphic.Node.GetInParents<IClickHandler>() as Component)?.Node)
+            .OfType<Node>().Where(node => node.Get<AudioPlayer>() is not null).Distinct()
+            .Select(node => (node, height: node.Rect.Height * Scale(node)))
+            .Where(button => button.height < Theme.LowestButton - slack)
+            .Select(button => $"button {button.height:0} high {button.node.Path}");
+        var texts = shown.OfType<Text>().Where(text => text.Value.Trim().Length > 0)
+            .Select(text => (text, size: text.ShownFontSize * Scale(text.Node)))
+            .Where(drawn => drawn.size < Theme.SmallestText - slack)
+            .Select(drawn => $"\"{drawn.text.Value}\" drawn at {drawn.size:0} {drawn.text.Node.Path}");
+        return buttons.Concat(texts);
+    }
+
+    /// <summary>How much taller a node looks on the stage than in its own space.</summary>
+    private static float Scale(Node node)
+    {
+        var toStage = node.LocalToStage;
+        return new Vector2(toStage.M21, toStage.M22).Length();
     }
 }

@@ -45,6 +45,11 @@ internal static class TableScreens
         game.Press("hint");
         game.Pass(0.6f);
         gallery.Take(game, "table-no-moves");
+
+        game.Press("keep_playing");
+        game.Pass(0.6f);
+        game.Draw();
+        gallery.Take(game, "table-stock-empty");
     }
 
     [Screens]

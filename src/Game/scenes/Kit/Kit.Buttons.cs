@@ -33,11 +33,16 @@ public static partial class Kit
     {
         var iconSize = Theme.Unit * MathF.Round(height / 15);
         var room = width - (4 * Theme.Unit) - (icon is null ? 0 : iconSize + Theme.Unit);
-        var lettering = Lettering.On(tone, height < Theme.ButtonHeight ? 28 : 34);
+        var size = height < Theme.ButtonHeight ? 28 : 34;
         var content = Row(Theme.Unit,
             icon is null ? null : Picture(icon, iconSize),
-            Word(words, lettering, room, height - 16).Named("Text"));
-        return PlumpButton(Theme.Plump(tone), press, width, height, content).Named(words.Name);
+            Word(words, Lettering.On(tone, size), room, height - 16).Named("Text").Having(out Text text));
+        var button = PlumpButton(Theme.Plump(tone), press, width, height, content).Named(words.Name);
+
+        // The letters' edge takes the grey of a disabled face, where the button's own colour would look stained.
+        button.Require<Button>().StateChanged += state =>
+            text.Outline = Lettering.On(state == WidgetState.Disabled ? Theme.Muted : tone, size).Outline;
+        return button;
     }
 
     /// <summary>A round button with one of the glyphs under <c>icons/</c>. It is named as the glyph is.</summary>

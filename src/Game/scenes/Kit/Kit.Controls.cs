@@ -24,7 +24,7 @@ public static partial class Kit
     {
         const float width = 15 * Theme.Unit, height = 7 * Theme.Unit, travel = (width - height) / 2;
         var toggle = new Toggle();
-        var node = new Node(flagPath ?? "Switch").Sized(width, 8 * Theme.Unit)
+        var node = new Node(flagPath ?? "Switch").Sized(width, Theme.LowestButton)
             .With(new HitArea()).With(toggle).With(ClickSound());
         node.With(
             Plate(Disc(Theme.Muted), width, height),
@@ -121,7 +121,7 @@ public static partial class Kit
     {
         var width = listWidth - (2 * Theme.Unit);
         var resting = chosen ? Theme.Gold.WithAlpha(0.55f) : Color.White.WithAlpha(0);
-        var row = Plate(new BoxStyle(Color.White) { Radius = 14 }, width, 8 * Theme.Unit,
+        var row = Plate(new BoxStyle(Color.White) { Radius = 14 }, width, Theme.LowestButton,
             Label(Plain(text), FieldLettering, width - 72, 56).Docked(Anchor.Left, FieldMargin - Theme.Unit),
             chosen ? Icon("check", 32, Theme.Main.Darker(0.2f)).Docked(Anchor.Right, -12) : null);
 

@@ -6,14 +6,18 @@ public static class Theme
     /// <summary>Distances are multiples of this.</summary>
     public const float Unit = 8;
 
+    /// <summary>No button is lower than this, so that a thumb finds it.</summary>
+    public const float LowestButton = 9 * Unit;
+
     public const float ButtonHeight = 11 * Unit;
-    public const float SmallButtonHeight = 9 * Unit;
+    public const float SmallButtonHeight = LowestButton;
     public const float ButtonWidth = 45 * Unit;
     public const float DialogWidth = 82 * Unit;
 
     /// <summary>The width of what a dialog holds.</summary>
     public const float DialogContentWidth = DialogWidth - (10 * Unit);
 
+    /// <summary>No letters are drawn smaller than this.</summary>
     public const float SmallestText = 22;
 
     /// <summary>A radius that rounds any box into a pill or a disc.</summary>

@@ -177,7 +177,7 @@ public sealed class RemoteModeTests
         using var game = peer.LaunchGame();
         game.PassUntil(() => game.CanReach(button));
         game.Pass(GameLogin.NetworkTimeout + 1);
-        Assert.Contains("Please update the game to the latest version.", game.Texts);
+        Assert.Contains("Please update to the latest version.", game.Texts);
 
         game.Press(button);
         Assert.Equal(button == "No", Device.QuitRequested);
