@@ -19,10 +19,10 @@ public static class LevelMapView
                 List(Column(Theme.Unit).Listing(nameof(GameStateManager.LevelNodeList), LevelRow), 100 * Theme.Unit))
                 .BoundTo(LevelViewModel.BindingName));
 
-    /// <summary>The menu of chapters, which is left by choosing one.</summary>
+    /// <summary>The menu of chapters, which is left by choosing one, or by its cross.</summary>
     public static Node Chapters() =>
         MessageBox(ChaptersName, exitCommand: null,
-            Dialog("level_chapters_title", onClose: null,
+            Dialog("level_chapters_title", onClose: Call(() => ScreenManagerEx.Instance?.PopState()),
                 List(
                     Grid(4, new Vector2(ChapterSize), Theme.Unit).Listing(nameof(GameStateManager.LevelChapterList), ChapterTile),
                     37 * Theme.Unit)));

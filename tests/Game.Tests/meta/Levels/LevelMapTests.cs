@@ -21,4 +21,19 @@ public sealed class LevelMapTests
         Assert.Equal(2, GameStateManager.Instance.curSelectedLevelItemModel?.LevelID);
         Assert.False(game.Shows(LevelMapView.Name));
     }
+
+    [Fact]
+    public void The_chapter_menu_closes_by_its_cross_without_a_choice()
+    {
+        using var game = SampleTables.Start();
+        game.Pass(1);
+        ScreenManagerEx.Instance!.PushState(LevelMapView.ChaptersName);
+        game.Pass(0.4f);
+        Assert.True(game.Shows(LevelMapView.ChaptersName));
+
+        game.PressAndWait("close");
+
+        Assert.False(game.Shows(LevelMapView.ChaptersName));
+        Assert.Null(GameStateManager.Instance.curSelectedLevelItemModel);
+    }
 }
