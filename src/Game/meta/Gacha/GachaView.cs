@@ -38,11 +38,15 @@ public static class GachaView
         ActionIn(PanelState.DetailAllOpend, PrimaryButton("continue", nameof(Model.ConfirmDetailCommand))))
         .BoundTo(nameof(GachaBoxViewModel)));
 
-    /// <summary>The box in which the screen asks its questions.</summary>
+    /// <summary>The box in which the screen asks its questions, both of which are about the price of a box.</summary>
     public static Node Question() => MessageBox(Model.messageBoxName, nameof(MessageBoxViewModel.NoCommand),
         Dialog("gacha_title", onClose: nameof(MessageBoxViewModel.NoCommand),
+            Row(2 * Theme.Unit,
+                Picture("items/coin", 96),
+                Word(Plain($"{Model.gachaBoxPrice}"), Lettering.Heading with { Size = 64 }, 200).Named("Price")),
             Paragraph(Bound(nameof(MessageBoxViewModel.MessageText))),
-            PrimaryButton(Bound(nameof(MessageBoxViewModel.YesText)), nameof(MessageBoxViewModel.YesCommand)).Named("Yes")));
+            PrimaryButton(Bound(nameof(MessageBoxViewModel.YesText)), nameof(MessageBoxViewModel.YesCommand), "items/coin")
+                .Named("Yes")));
 
     /// <param name="panels">Holds what <see cref="Build"/> made.</param>
     public static Model NewModel(Node panels) => new() { childParent = panels.Find(Cards)! };
