@@ -27,7 +27,11 @@ public static class GachaView
         CloseButton(nameof(Model.BackCommand)).Docked(Anchor.TopRight, -24, -16),
         Ribbon("gacha_title").At(0, 520),
         Rays(640).At(0, 290),
-        ClosedBox().At(0, 290).ShownWhen<PanelState>(nameof(Model.CurrentPanelState), state => !ShowsCards(state)),
+        Group("Closed",
+                ClosedBox().At(0, 290),
+                Label(Bound<Model.GachaBoxType>(nameof(Model.CurGachaBoxType), type => BoxRules.Title(Looks[(int)type])),
+                    Lettering.Light with { Size = 44 }, 560, 72).At(0, 90))
+            .ShownWhen<PanelState>(nameof(Model.CurrentPanelState), state => !ShowsCards(state)),
         Group("Opened",
             Picture(BoxArt("open"), 288).At(0, 290).Sounding(AudioName.BoxOpen),
             CardRows().At(0, -150))

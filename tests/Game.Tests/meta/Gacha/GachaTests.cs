@@ -40,6 +40,7 @@ public sealed class GachaTests
     {
         using var game = Headless.Start();
         OpenBox(game, 0.5f);
+        Assert.Contains("Golden Box", game.Texts);
         game.PressAndSettle("close");
 
         var before = Wealth;
