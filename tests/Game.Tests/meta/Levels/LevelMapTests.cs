@@ -22,8 +22,10 @@ public sealed class LevelMapTests
         Assert.False(game.Shows(LevelMapView.Name));
     }
 
-    [Fact]
-    public void The_chapter_menu_closes_by_its_cross_without_a_choice()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_chapter_menu_is_left_by_its_cross_or_the_back_key_without_a_choice(bool byCross)
     {
         using var game = SampleTables.Start();
         game.Pass(1);
@@ -31,7 +33,15 @@ public sealed class LevelMapTests
         game.Pass(0.4f);
         Assert.True(game.Shows(LevelMapView.ChaptersName));
 
-        game.PressAndWait("close");
+        if (byCross)
+        {
+            game.PressAndWait("close");
+        }
+        else
+        {
+            game.PressBack();
+            game.Pass(0.4f);
+        }
 
         Assert.False(game.Shows(LevelMapView.ChaptersName));
         Assert.Null(GameStateManager.Instance.curSelectedLevelItemModel);
