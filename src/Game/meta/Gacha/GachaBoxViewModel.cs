@@ -8,10 +8,12 @@ public sealed class GachaBoxViewModel : BindableComponent
 {
     public const string messageBoxName = "GachaBoxMessageBox";
 
+    /// <summary>What one more box costs, in gold.</summary>
+    public const int gachaBoxPrice = 10;
+
     /// <summary>The parent of the card views, of which there are at least as many as a draw has cards.</summary>
     public required Node childParent;
 
-    private const int gachaBoxPrice = 10;
     private const float viewDetailItemDelayTime = 0.25f;
     private const int RequestDelayMilliseconds = 100;
     private const string DiamondBonusRow = "0";

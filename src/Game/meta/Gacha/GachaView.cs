@@ -27,7 +27,11 @@ public static class GachaView
         CloseButton(nameof(Model.BackCommand)).Docked(Anchor.TopRight, -24, -16),
         Ribbon("gacha_title").At(0, 520),
         Rays(640).At(0, 290),
-        ClosedBox().At(0, 290).ShownWhen<PanelState>(nameof(Model.CurrentPanelState), state => !ShowsCards(state)),
+        Group("Closed",
+                ClosedBox().At(0, 290),
+                Label(Bound<Model.GachaBoxType>(nameof(Model.CurGachaBoxType), type => BoxRules.Title(Looks[(int)type])),
+                    Lettering.Light with { Size = 44 }, 560, 72).At(0, 90))
+            .ShownWhen<PanelState>(nameof(Model.CurrentPanelState), state => !ShowsCards(state)),
         Group("Opened",
             Picture(BoxArt("open"), 288).At(0, 290).Sounding(AudioName.BoxOpen),
             CardRows().At(0, -150))
@@ -38,11 +42,15 @@ public static class GachaView
         ActionIn(PanelState.DetailAllOpend, PrimaryButton("continue", nameof(Model.ConfirmDetailCommand))))
         .BoundTo(nameof(GachaBoxViewModel)));
 
-    /// <summary>The box in which the screen asks its questions.</summary>
+    /// <summary>The box in which the screen asks its questions, both of which are about the price of a box.</summary>
     public static Node Question() => MessageBox(Model.messageBoxName, nameof(MessageBoxViewModel.NoCommand),
         Dialog("gacha_title", onClose: nameof(MessageBoxViewModel.NoCommand),
+            Row(2 * Theme.Unit,
+                Picture("items/coin", 96),
+                Word(Plain($"{Model.gachaBoxPrice}"), Lettering.Heading with { Size = 64 }, 200).Named("Price")),
             Paragraph(Bound(nameof(MessageBoxViewModel.MessageText))),
-            PrimaryButton(Bound(nameof(MessageBoxViewModel.YesText)), nameof(MessageBoxViewModel.YesCommand)).Named("Yes")));
+            PrimaryButton(Bound(nameof(MessageBoxViewModel.YesText)), nameof(MessageBoxViewModel.YesCommand), "items/coin")
+                .Named("Yes")));
 
     /// <param name="panels">Holds what <see cref="Build"/> made.</param>
     public static Model NewModel(Node panels) => new() { childParent = panels.Find(Cards)! };

@@ -19,13 +19,15 @@ public static class LevelMapView
                 List(Column(Theme.Unit).Listing(nameof(GameStateManager.LevelNodeList), LevelRow), 100 * Theme.Unit))
                 .BoundTo(LevelViewModel.BindingName));
 
-    /// <summary>The menu of chapters, which is left by choosing one.</summary>
+    /// <summary>The menu of chapters, which is left by choosing one, by its cross or by the back key.</summary>
     public static Node Chapters() =>
-        MessageBox(ChaptersName, exitCommand: null,
-            Dialog("level_chapters_title", onClose: null,
-                List(
-                    Grid(4, new Vector2(ChapterSize), Theme.Unit).Listing(nameof(GameStateManager.LevelChapterList), ChapterTile),
-                    37 * Theme.Unit)));
+        MessageBox(ChaptersName, exitCommand: nameof(LevelViewModel.LeaveChaptersCommand),
+            Dialog("level_chapters_title", onClose: nameof(LevelViewModel.LeaveChaptersCommand),
+                    List(
+                        Grid(4, new Vector2(ChapterSize), Theme.Unit)
+                            .Listing(nameof(GameStateManager.LevelChapterList), ChapterTile),
+                        37 * Theme.Unit))
+                .BoundTo(LevelViewModel.BindingName));
 
     private static Node List(Node items, float height) =>
         ScrollList(Theme.DialogContentWidth, height, items).Showing(GameStateManager.Instance);

@@ -13,6 +13,9 @@ public sealed class LevelViewModel : BindableComponent
 
     public ICommand CloseCommand { get; } = new RelayCommand(() => MessageBoxManager.Instance?.CloseCurrentMessagebox());
 
+    /// <summary>Leaves the menu of chapters without choosing one.</summary>
+    public ICommand LeaveChaptersCommand { get; } = new RelayCommand(() => ScreenManagerEx.Instance?.PopState());
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnFirstFrame() => BindUtility.AddSource(this, BindingName);

@@ -53,7 +53,9 @@ public static class ShopView
         _ => "items/coin",
     };
 
-    public static string Dollars(double amount) => "$" + Numeral(amount, "N2");
+    /// <summary>An amount of dollars with cents, the sign before or after it as the language writes it.</summary>
+    public static string Dollars(double amount) =>
+        Localization.Format("dollar_amount", Numeral(amount, "N2"));
 
     private static Sprite? ShadowOf(string table) => Art.Get($"{table}_shadow");
 

@@ -16,7 +16,7 @@ public sealed class C_SlotsItem : Component
     {
         var (symbol, amount) = SlotRules.FaceOf(row);
         icon.Sprite = slotsSprites[(int)symbol];
-        count.Value = $"{amount}";
+        count.Value = amount.ToString(Localization.Instance.CurrentCulture);
         count.Color = symbol switch
         {
             SlotType.Seven => sevenColor,

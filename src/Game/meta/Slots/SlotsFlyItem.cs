@@ -20,7 +20,7 @@ public sealed class SlotsFlyItem : Component
     {
         var oldPos = Node.LocalPosition;
         awards.Sprite = awardsSpites[(int)row.slotType];
-        count.Value = $"{row.num}";
+        count.Value = row.num.ToString(Localization.Instance.CurrentCulture);
         count.Color = row.slotType == SlotType.Doller ? dollorColor : normalColor;
         Node.LocalScale = new Vector3(SmallScale);
         Node.SetActive(true);

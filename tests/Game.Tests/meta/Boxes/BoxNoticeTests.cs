@@ -27,6 +27,18 @@ public sealed class BoxNoticeTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_fanned_amount_is_written_with_the_decimal_mark_of_the_language()
+    {
+        using var game = Headless.Start();
+        Localization.Instance.Language = Language.DEU;
+        List<OpenBoxData> rows = [new(dollor, 0.6f), new(coin, 1000)];
+        game.Open<OpenBoxPanelModel>(new() { ["data"] = rows, ["boxType"] = BoxType.WoodBox });
+        game.Pass(2);
+        Assert.Contains("x0,6", game.Texts);
+        Assert.Contains("x1000", game.Texts);
+    }
+
     [Theory]
     [InlineData("box_collect")]
     [InlineData("box_watch")]

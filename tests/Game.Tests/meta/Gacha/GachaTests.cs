@@ -40,6 +40,7 @@ public sealed class GachaTests
     {
         using var game = Headless.Start();
         OpenBox(game, 0.5f);
+        Assert.Contains("Golden Box", game.Texts);
         game.PressAndSettle("close");
 
         var before = Wealth;
@@ -77,6 +78,8 @@ public sealed class GachaTests
         game.SetBalance(CurrencyType.Gold, 9);
         Gacha.BuyGachaBox.Execute();
         game.Pass(1);
+        Assert.Contains("Buy another mystery box?", game.Texts);
+        Assert.Equal($"{GachaBoxViewModel.gachaBoxPrice}", game.TextOf("Price"));
         game.PressAndSettle("Yes");
         Assert.True(game.CanReach("Yes"));
         Assert.Contains("Not enough coins", game.Texts);

@@ -21,4 +21,29 @@ public sealed class LevelMapTests
         Assert.Equal(2, GameStateManager.Instance.curSelectedLevelItemModel?.LevelID);
         Assert.False(game.Shows(LevelMapView.Name));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_chapter_menu_is_left_by_its_cross_or_the_back_key_without_a_choice(bool byCross)
+    {
+        using var game = SampleTables.Start();
+        game.Pass(1);
+        ScreenManagerEx.Instance!.PushState(LevelMapView.ChaptersName);
+        game.Pass(0.4f);
+        Assert.True(game.Shows(LevelMapView.ChaptersName));
+
+        if (byCross)
+        {
+            game.PressAndWait("close");
+        }
+        else
+        {
+            game.PressBack();
+            game.Pass(0.4f);
+        }
+
+        Assert.False(game.Shows(LevelMapView.ChaptersName));
+        Assert.Null(GameStateManager.Instance.curSelectedLevelItemModel);
+    }
 }

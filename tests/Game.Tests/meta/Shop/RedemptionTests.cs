@@ -52,6 +52,18 @@ public sealed class RedemptionTests
         Assert.Contains(reported, game.Events());
     }
 
+    [Theory]
+    [InlineData(Language.ENU, "$62.50")]
+    [InlineData(Language.DEU, "62,50\u00A0$")]
+    public void Dollars_in_the_shop_are_written_as_the_language_writes_them(Language language, string balance)
+    {
+        using var game = Headless.Start();
+        Localization.Instance.Language = language;
+        game.Earn(CurrencyType.Doller, 62.5);
+        game.EnterShop("shop_prizes");
+        Assert.Contains(balance, game.Texts);
+    }
+
     [Fact]
     public void Too_low_a_balance_sends_no_order()
     {

@@ -89,6 +89,16 @@ public sealed class SlotMachineTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_prizes_in_german_show_half_a_dollar_with_a_comma()
+    {
+        using var game = AtTheMachine(gold: 0);
+        Localization.Instance.Language = Language.DEU;
+        game.PressAndSettle("slots_prizes");
+        Assert.Contains("0,5", game.Texts);
+        Assert.DoesNotContain("0.5", game.Texts);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(false, 4.5f)]

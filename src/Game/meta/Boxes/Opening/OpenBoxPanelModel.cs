@@ -91,6 +91,6 @@ public sealed class OpenBoxPanelItem : Component
         var name = names[(int)row.awardsType];
         Icon.Sprite = icons[(int)row.awardsType];
         nameText.Value = name.Length == 0 ? "" : Localization.Text(name);
-        countText.Value = $"x{row.num}";
+        countText.Value = "x" + row.num.ToString(Localization.Instance.CurrentCulture);
     }
 }
