@@ -8,8 +8,9 @@ namespace Zestra.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Zestra Solitaire";
-    public const int MinWidth = 180;
-    public const int MinHeight = 320;
+    /// <summary>Below this size the smallest letters of the game would be fewer than eight pixels high.</summary>
+    public const int MinWidth = 288;
+    public const int MinHeight = 512;
     public const int MaxSide = 8192;
 
     private const float ShareOfScreenHeight = 0.9f;
