@@ -15,11 +15,16 @@ public sealed class TaskMessageBoxModel : BindableComponent
 
     private static async Task LeaveGame()
     {
+        var battle = GlobalStaticVariable.curGameMode == GameMode.Battle;
         LocalServerService.Instance.ModifyWinStreak(0);
-        ClosePopup();
-        if (GlobalStaticVariable.curGameMode == GameMode.Battle)
+        if (battle)
         {
             LocalServerService.Instance.ModifyWinStreakBattle(0);
+        }
+
+        ClosePopup();
+        if (battle)
+        {
             UIManager.Instance.DestroyWindow<UISolitareBattleViewModel>();
         }
         else
