@@ -78,6 +78,9 @@ public sealed class DailyRewardItemModel : BindableObject
 
     public void LanguageChange() => NotifyPropertyChanged(nameof(Title));
 
+    /// <summary>Says again whether the day is claimed, due or still to come, which also turns with the date.</summary>
+    public void RefreshSignState() => Array.ForEach(FollowingTheRecord, property => NotifyPropertyChanged(property));
+
     public void Clear() => playerState.PropertyChanged -= OnPlayerChanged;
 
     /// <summary>Leaves the calendar once the reward has landed, unless there is a card back to look at.</summary>
@@ -94,7 +97,7 @@ public sealed class DailyRewardItemModel : BindableObject
     {
         if (name is nameof(PlayerStateMessage.SignDays) or nameof(PlayerStateMessage.LastSignTime))
         {
-            Array.ForEach(FollowingTheRecord, property => NotifyPropertyChanged(property));
+            RefreshSignState();
         }
     }
 }

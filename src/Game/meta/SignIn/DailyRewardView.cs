@@ -21,7 +21,7 @@ public static class DailyRewardView
                     new Node("Last day", Day(Theme.DialogContentWidth).Within(nameof(Model.LastDayItem)))
                         .Sized(Theme.DialogContentWidth, SmallDay.Y)
                         .ShownWhen<Cell?>(nameof(Model.LastDayItem), cell => cell is not null)),
-                PrimaryButton("claim_reward", nameof(Model.SignCommand)).ShownWhen(nameof(Model.CanGetAward)),
+                PrimaryButton("claim_reward", nameof(Model.SignCommand)).ShownWhen(nameof(Model.HasDayDue)),
                 Label("sign_in_tomorrow", Lettering.Strong, Theme.DialogContentWidth, Theme.ButtonHeight)
                     .HiddenWhen(nameof(Model.CanGetAward)))
                 .BoundTo(Model.BindingName));

@@ -24,6 +24,9 @@ public sealed class DailyRewardViewModel : BindableComponent
 
     public bool SignInComplete => TimeUtility.IsSameDay(PlayerCharacter.Instance.LastSignTime, TimeUtility.Now);
 
+    /// <summary>Whether a day can be claimed now. Without a table, or once the last day is claimed, none can.</summary>
+    public bool HasDayDue => Cells.Exists(cell => cell.IsCurrentSign);
+
     private List<DailyRewardItemModel> Cells => LastDayItem is null ? [.. SignInItemList] : [.. SignInItemList, LastDayItem];
 
     protected override void OnFirstFrame()
@@ -37,12 +40,14 @@ public sealed class DailyRewardViewModel : BindableComponent
         BindUtility.AddSource(this, BindingName);
         ClientService.Instance.ReplyClaimDailyRewardEvent += OnClaimAnswered;
         Localization.Instance.LanguageChanged += OnLanguageChanged;
+        ScreenManagerEx.Instance?.RegisterStateEvent(ScreenPanelsContainer.DailyRewardPanel, OnEnter, exit: null);
     }
 
     protected override void OnDestroy()
     {
         ClientService.Instance.ReplyClaimDailyRewardEvent -= OnClaimAnswered;
         Localization.Instance.LanguageChanged -= OnLanguageChanged;
+        ScreenManagerEx.Instance?.UnregisterStateEvent(ScreenPanelsContainer.DailyRewardPanel, OnEnter, exit: null);
         Cells.ForEach(cell => cell.Clear());
         BindUtility.RemoveSource(this);
     }
@@ -78,7 +83,17 @@ public sealed class DailyRewardViewModel : BindableComponent
             NotifyPropertyChanged(nameof(CanGetAward));
             NotifyPropertyChanged(nameof(SignDoneCount));
             NotifyPropertyChanged(nameof(SignInComplete));
+            NotifyPropertyChanged(nameof(HasDayDue));
         }
+    }
+
+    // The calendar lives as long as the scene, and a new day may have begun since it was last open.
+    private void OnEnter()
+    {
+        Cells.ForEach(cell => cell.RefreshSignState());
+        NotifyPropertyChanged(nameof(CanGetAward));
+        NotifyPropertyChanged(nameof(SignInComplete));
+        NotifyPropertyChanged(nameof(HasDayDue));
     }
 
     private void OnLanguageChanged() => Cells.ForEach(cell => cell.LanguageChange());

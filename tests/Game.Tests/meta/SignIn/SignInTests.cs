@@ -32,11 +32,39 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void Each_day_of_the_week_is_claimed_on_its_own_day_and_then_nothing_is_offered()
+    {
+        using var game = SampleTables.Start();
+        for (var day = 2; day <= 7; day++)
+        {
+            game.UtcNow += TimeSpan.FromDays(day == 2 ? 0 : 1);
+            if (!game.Shows(ScreenPanelsContainer.DailyRewardPanel))
+            {
+                OpenCalendar(game);
+            }
+
+            game.PressAndWait("claim_reward");
+            game.Pass(3);
+            Assert.Equal(day, PlayerCharacter.Instance.SignDays);
+        }
+
+        game.UtcNow += TimeSpan.FromDays(1);
+        if (!game.Shows(ScreenPanelsContainer.DailyRewardPanel))
+        {
+            OpenCalendar(game);
+        }
+
+        Assert.Equal("Unlock Unlock Unlock Unlock Unlock Unlock", Days);
+        Assert.False(game.Shows("claim_reward") || game.Shows("Due day"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Without_a_table_there_is_nothing_to_claim_and_the_cross_still_leaves()
     {
         using var game = Headless.Start();
         OpenCalendar(game);
-        game.PressAndWait("claim_reward");
+        Assert.False(game.Shows("claim_reward"));
         game.PressAndWait("close");
 
         Assert.Equal(5000, Gold);
