@@ -8,6 +8,7 @@ internal static class RasterCache
     private const int ScreensKept = 4;
 
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Entry> Entries = [];
+    private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Task<SKImage>> Preparing = [];
 
     static RasterCache() => Statics.Track(typeof(RasterCache));
 
@@ -18,15 +19,33 @@ internal static class RasterCache
         if (!Entries.TryGetValue((sprite, size), out var entry))
         {
             MakeRoom();
-            Entries[(sprite, size)] = entry = new Entry(sprite.Rasterize(size));
+            var image = Preparing.Remove((sprite, size), out var prepared)
+                ? Painter.Count(prepared.GetAwaiter().GetResult())
+                : sprite.Rasterize(size);
+            Entries[(sprite, size)] = entry = new Entry(image);
         }
 
         entry.LastUse = ++Uses;
         return entry.Image;
     }
 
+    /// <summary>Begins to rasterise a sprite on another thread, so that its first use only takes the pixels.</summary>
+    public static void Prepare(Sprite sprite, SKSizeI size)
+    {
+        if (size is { Width: > 0, Height: > 0 } && !Entries.ContainsKey((sprite, size)) && !Preparing.ContainsKey((sprite, size)))
+        {
+            Preparing[(sprite, size)] = Task.Run(() => sprite.Rasterize(size, counted: false));
+        }
+    }
+
     public static void Clear()
     {
+        foreach (var prepared in Preparing.Values)
+        {
+            prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        Preparing.Clear();
         foreach (var entry in Entries.Values)
         {
             entry.Image.Dispose();
