@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Zestra.Engine;
@@ -11,6 +12,9 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
     private const short Pcm = 1;
     private const short Channels = 1;
     private const short BitsPerSample = 16;
+
+    // Sounds never change, so what has been read serves every run of the process.
+    private static readonly ConcurrentDictionary<string, AudioClip> Read = new();
 
     public string Name { get; } = name;
 
@@ -34,9 +38,14 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
     public static AudioClip? Load(string name)
     {
         var file = Assets.PathOf($"{Folder}/{name}{Extension}");
+        if (Read.TryGetValue(file, out var clip))
+        {
+            return clip;
+        }
+
         try
         {
-            return File.Exists(file) ? FromWav(name, File.ReadAllBytes(file)) : null;
+            return File.Exists(file) ? Read[file] = FromWav(name, File.ReadAllBytes(file)) : null;
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {

@@ -24,6 +24,14 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(Painter painter, Rect rect);
 
+    /// <summary>
+    /// Before a frame is drawn, names what <see cref="Draw"/> would have to rasterise first, so that a screen that opens
+    /// with many new pictures has them painted on all cores at once.
+    /// </summary>
+    protected internal virtual void Prepare(Painter painter, Rect rect)
+    {
+    }
+
     /// <summary>Says that the graphic must be painted again.</summary>
     protected void Invalidate()
     {

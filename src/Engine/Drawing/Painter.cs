@@ -33,7 +33,18 @@ public sealed class Painter : IDisposable
     private bool IsUpright => toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
     /// <summary>Paints a new image on a clear ground.</summary>
-    public static SKImage Rasterize(SKSizeI size, Action<SKCanvas> paint)
+    public static SKImage Rasterize(SKSizeI size, Action<SKCanvas> paint) => Rasterize(size, counted: true, paint);
+
+    /// <summary>Counts an image that was rasterised on another thread, now that it is first painted.</summary>
+    internal static SKImage Count(SKImage image)
+    {
+        PixelsRasterized += image.Width * image.Height;
+        return image;
+    }
+
+    /// <inheritdoc cref="Rasterize(SKSizeI, Action{SKCanvas})"/>
+    /// <param name="counted">Whether it counts towards <see cref="PixelsRasterized"/>, as only the main thread may.</param>
+    internal static SKImage Rasterize(SKSizeI size, bool counted, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
@@ -43,7 +54,11 @@ public sealed class Painter : IDisposable
             paint(canvas);
         }
 
-        PixelsRasterized += size.Width * size.Height;
+        if (counted)
+        {
+            PixelsRasterized += size.Width * size.Height;
+        }
+
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -8,6 +8,8 @@ internal static class RasterCache
     private const int ScreensKept = 4;
 
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Entry> Entries = [];
+    private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Task<SKImage>> Preparing = [];
+    private static readonly List<(Sprite Sprite, SKSizeI Size)> Wanted = [];
 
     static RasterCache() => Statics.Track(typeof(RasterCache));
 
@@ -18,15 +20,63 @@ internal static class RasterCache
         if (!Entries.TryGetValue((sprite, size), out var entry))
         {
             MakeRoom();
-            Entries[(sprite, size)] = entry = new Entry(sprite.Rasterize(size));
+            var image = Preparing.Remove((sprite, size), out var prepared)
+                ? Painter.Count(prepared.GetAwaiter().GetResult())
+                : sprite.Rasterize(size);
+            Entries[(sprite, size)] = entry = new Entry(image);
         }
 
         entry.LastUse = ++Uses;
         return entry.Image;
     }
 
+    /// <summary>Begins to rasterise a sprite on another thread, so that its first use only takes the pixels.</summary>
+    public static void Prepare(Sprite sprite, SKSizeI size)
+    {
+        if (IsNew(sprite, size))
+        {
+            Preparing[(sprite, size)] = Task.Run(() => sprite.Rasterize(size, counted: false));
+        }
+    }
+
+    /// <summary>Notes a sprite that the frame is about to draw, so that all that are new are rasterised together.</summary>
+    public static void Want(Sprite sprite, SKSizeI size)
+    {
+        if (IsNew(sprite, size) && !Wanted.Contains((sprite, size)))
+        {
+            Wanted.Add((sprite, size));
+        }
+    }
+
+    /// <summary>Rasterises the sprites that were wanted on all cores at once. A single one waits until it is drawn.</summary>
+    public static void RasterizeWanted()
+    {
+        if (Wanted.Count > 1)
+        {
+            var images = new SKImage[Wanted.Count];
+            Log.Guard(() => Parallel.For(
+                0, images.Length, i => images[i] = Wanted[i].Sprite.Rasterize(Wanted[i].Size, counted: false)));
+            for (var i = 0; i < images.Length; i++)
+            {
+                if (images[i] is { } image)
+                {
+                    MakeRoom();
+                    Entries[Wanted[i]] = new Entry(Painter.Count(image)) { LastUse = ++Uses };
+                }
+            }
+        }
+
+        Wanted.Clear();
+    }
+
     public static void Clear()
     {
+        foreach (var prepared in Preparing.Values)
+        {
+            prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        Preparing.Clear();
         foreach (var entry in Entries.Values)
         {
             entry.Image.Dispose();
@@ -34,6 +84,9 @@ internal static class RasterCache
 
         Entries.Clear();
     }
+
+    private static bool IsNew(Sprite sprite, SKSizeI size) =>
+        size is { Width: > 0, Height: > 0 } && !Entries.ContainsKey((sprite, size)) && !Preparing.ContainsKey((sprite, size));
 
     private static void MakeRoom()
     {

@@ -202,7 +202,19 @@ internal sealed class Renderer : IDisposable
         }
 
         var scale = Screen.Scale;
-        foreach (var shown in CollectionsMarshal.AsSpan(now)[underlay.Depth..depth])
+        var shownWithin = CollectionsMarshal.AsSpan(now)[underlay.Depth..depth];
+        foreach (var shown in shownWithin)
+        {
+            if (shown.Reach.IntersectsWith(damage))
+            {
+                painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha);
+                Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Prepare(job.painter, job.Item.Rect));
+            }
+        }
+
+        RasterCache.RasterizeWanted();
+
+        foreach (var shown in shownWithin)
         {
             if (!shown.Reach.IntersectsWith(damage))
             {

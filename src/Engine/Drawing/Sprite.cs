@@ -61,12 +61,20 @@ public sealed class Sprite
     /// </summary>
     public SKImage Pixels(SKSizeI size) => RasterCache.Get(this, size);
 
+    /// <summary>
+    /// Begins to rasterise the picture for a size in design units on another thread, so that the first frame to show it at
+    /// that size need not wait as long.
+    /// </summary>
+    public void Prepare(Vector2 size) =>
+        RasterCache.Prepare(this, Screen.PixelsFor(size));
+
     public override string ToString() => Name;
 
     /// <summary>A new image of the picture, which the caller owns.</summary>
-    public SKImage Rasterize(SKSizeI size)
+    /// <param name="counted">Whether it counts towards <see cref="Painter.PixelsRasterized"/> at once.</param>
+    public SKImage Rasterize(SKSizeI size, bool counted = true)
     {
-        var image = Painter.Rasterize(size, canvas =>
+        var image = Painter.Rasterize(size, counted, canvas =>
         {
             canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
             paint(canvas);

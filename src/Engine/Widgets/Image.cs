@@ -38,12 +38,7 @@ public class Image : Graphic
 
     protected internal override void Draw(Painter painter, Rect rect)
     {
-        if (PreserveAspect && Sprite is not null)
-        {
-            var room = rect.Size / Sprite.Size;
-            rect = Rect.Around(rect.Center, Sprite.Size * MathF.Min(room.X, room.Y));
-        }
-
+        rect = Fitted(rect);
         if (FillAmount < 1)
         {
             var part = FilledPart(rect);
@@ -60,13 +55,36 @@ public class Image : Graphic
         }
     }
 
+    protected internal override void Prepare(Painter painter, Rect rect)
+    {
+        if (Sprite is not null)
+        {
+            RasterCache.Want(Sprite, PixelsFor(painter, Sprite, Fitted(rect)));
+        }
+    }
+
+    private Rect Fitted(Rect rect)
+    {
+        if (!PreserveAspect || Sprite is null)
+        {
+            return rect;
+        }
+
+        var room = rect.Size / Sprite.Size;
+        return Rect.Around(rect.Center, Sprite.Size * MathF.Min(room.X, room.Y));
+    }
+
+    /// <summary>A sliced sprite keeps the pixels of its own size, which are then stretched.</summary>
+    private SKSizeI PixelsFor(Painter painter, Sprite sprite, Rect rect) =>
+        painter.PixelsFor(Border != default ? sprite.Size : rect.Size);
+
     private void DrawSprite(Painter painter, Sprite sprite, Rect rect)
     {
         if (Border != default)
         {
-            painter.DrawSliced(sprite.Pixels(painter.PixelsFor(sprite.Size)), Border, rect, ShownColor);
+            painter.DrawSliced(sprite.Pixels(PixelsFor(painter, sprite, rect)), Border, rect, ShownColor);
         }
-        else if (painter.PixelsFor(rect.Size) is { Width: > 0, Height: > 0 } size)
+        else if (PixelsFor(painter, sprite, rect) is { Width: > 0, Height: > 0 } size)
         {
             painter.DrawImage(sprite.Pixels(size), rect, ShownColor);
         }

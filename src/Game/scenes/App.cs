@@ -6,6 +6,9 @@ public static class App
     /// <summary>Fills the catalogue, sets up what outlasts every scene, and loads the splash scene.</summary>
     public static void Start()
     {
+        // They are first needed after the splash, which leaves the spare cores idle.
+        GameDataSet.Instance.Prefetch();
+        DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
         if (Device.IsDeveloper)
         {
             ShowDeveloperAids();

@@ -102,6 +102,50 @@ public sealed class DrawingTests : IDisposable
             [window.GetPixel(220, 540), window.GetPixel(230, 540), window.GetPixel(310, 540)]);
     }
 
+    [Fact]
+    public void A_picture_painted_ahead_is_what_its_first_frame_shows_and_counts_as_new_pixels_there()
+    {
+        var paintings = 0;
+        var yellowAbove = new Sprite("half", new Vector2(2, 2), canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            using var paint = new SKPaint { Color = SKColors.Yellow };
+            canvas.DrawRect(0, 0, 2, 1, paint);
+        });
+        yellowAbove.Prepare(new Vector2(200, 200));
+        var rasterized = Painter.PixelsRasterized;
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Stage.Add(new Node().Sized(200, 200).With(new Image { Sprite = yellowAbove }));
+        Draw();
+
+        var side = (long)MathF.Round(200 * Screen.Scale);
+        Assert.Equal((1, side * side), (paintings, Painter.PixelsRasterized - rasterized));
+        Assert.Equal([SKColors.Yellow, SKColors.Blue], [window.GetPixel(304, 500), window.GetPixel(304, 580)]);
+    }
+
+    [Fact]
+    public void Pictures_that_a_frame_shows_for_the_first_time_are_each_painted_once_and_land_in_their_places()
+    {
+        var paintings = 0;
+        SKColor[] colors = [SKColors.Yellow, SKColors.Lime, SKColors.Magenta];
+        var pictures = colors.Select(color => new Sprite($"{color}", new Vector2(1, 1), canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            using var paint = new SKPaint { Color = color };
+            canvas.DrawRect(0, 0, 1, 1, paint);
+        })).ToList();
+        Stage.Add(Patch("ground", Blue).Stretched());
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            Stage.Add(new Node().Sized(100 + (20 * i), 100).At(200 * (i - 1), 0).With(new Image { Sprite = pictures[i] }));
+        }
+
+        Draw();
+
+        Assert.Equal(pictures.Count, paintings);
+        Assert.Equal(colors, new[] { window.GetPixel(146, 540), window.GetPixel(304, 540), window.GetPixel(462, 540) });
+    }
+
     private static Node Patch(string name, Color color) =>
         new Node(name).Sized(100, 100).With(new Image { Color = color, CatchesPointer = true });
 

@@ -63,20 +63,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_held_scene_takes_the_stage_when_allowed_and_spares_what_is_kept()
+    public void A_held_scene_is_built_ahead_once_and_takes_the_stage_when_allowed_sparing_what_is_kept()
     {
         var old = Stage.Add(new Node("old"));
         var kept = Stage.Add(new Node("kept"));
         Stage.KeepAcrossScenes(kept);
-        SceneDirector.Register("next", () => [new Node("new")]);
+        var builds = 0;
+        SceneDirector.Register("next", () =>
+        {
+            builds++;
+            return [Probed("new")];
+        });
 
         var load = SceneDirector.Load("next", allowActivation: false);
         host.Step(5);
-        Assert.Equal((0.9f, false), (load.Progress, old.IsDestroyed));
+        Assert.Equal((0.9f, false, 1), (load.Progress, old.IsDestroyed, builds));
+        Assert.Empty(calls);
 
         load.AllowActivation = true;
         host.Step();
         Assert.Equal(["kept", "new"], Stage.Roots.Select(node => node.Name));
+        Assert.Equal((1, "new create"), (builds, calls[0]));
     }
 
     [Fact]

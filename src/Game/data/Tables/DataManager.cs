@@ -13,6 +13,7 @@ public sealed class DataManager : PlainSingleton<DataManager>
 
     private readonly StringEnumConverter stringEnumConverter = new();
     private readonly Dictionary<string, object?> dataDictionary = [];
+    private readonly Dictionary<string, (Type Type, Task<object?> Reading)> readings = [];
 
     /// <summary>How the bytes of a data file are read.</summary>
     public enum FileFormat
@@ -30,7 +31,9 @@ public sealed class DataManager : PlainSingleton<DataManager>
     {
         if (!dataDictionary.TryGetValue(path, out var data))
         {
-            return dataDictionary[path] = LoadFromResources(path, type);
+            return dataDictionary[path] = readings.Remove(path, out var read) && read.Type == type
+                ? read.Reading.GetAwaiter().GetResult()
+                : LoadFromResources(path, type);
         }
 
         if (data is not null && data.GetType() != type)
@@ -58,6 +61,19 @@ public sealed class DataManager : PlainSingleton<DataManager>
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"{FileOf(path)} cannot be read: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// Begins to read a file on another thread, so that its first <see cref="Load(string, Type)"/> finds it read, or waits
+    /// only for the rest. A missing file is left to that load, which reports it.
+    /// </summary>
+    public void Prefetch(string path, Type type)
+    {
+        var file = Assets.PathOf(FileOf(path));
+        if (!dataDictionary.ContainsKey(path) && !readings.ContainsKey(path) && File.Exists(file))
+        {
+            readings[path] = (type, Task.Run(() => Deserialize(File.ReadAllBytes(file), type)));
         }
     }
 
@@ -89,6 +105,7 @@ public sealed class DataManager : PlainSingleton<DataManager>
     public void PreLoad(string path, Type type, byte[] asset)
     {
         var data = Deserialize(asset, type);
+        readings.Remove(path);
         if (dataDictionary.ContainsKey(path))
         {
             Log.Warning($"Replace data {path}");

@@ -2,10 +2,24 @@ namespace Tolvane.Korrin;
 
 public sealed partial class GameDataSet
 {
+    /// <summary>While set, <see cref="LoadData"/> only begins to read the tables.</summary>
+    private bool prefetching;
+
+    /// <summary>Begins to read the tables on other threads, so that <see cref="Init"/> finds them read.</summary>
+    public void Prefetch()
+    {
+        prefetching = true;
+        LoadData();
+        prefetching = false;
+    }
+
     private void LoadData()
     {
         // The rows name their texts by key, so the language tables come first.
-        _ = Localization.Instance;
+        if (!prefetching)
+        {
+            _ = Localization.Instance;
+        }
 
         Load<AINameContainer>("Common/EnglishName", table => AINameList = [.. table.NameDataItems]);
         Load<KPIContainer>("Common/KPIConfig", table => kpiConfigDictionary = table.Configs.ToDictionary(row => row.Type));
@@ -43,6 +57,12 @@ public sealed partial class GameDataSet
     private void Load<T>(string path, Action<T> index)
         where T : class
     {
+        if (prefetching)
+        {
+            dm.Prefetch(path, typeof(T));
+            return;
+        }
+
         var table = dm.Require<T>(path);
         try
         {

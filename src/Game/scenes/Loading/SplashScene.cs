@@ -18,6 +18,8 @@ public static class SplashScene
             .With(new CanvasGroup())
             .With(new CanvasGroupFadeIn { duration = Seconds / 3 });
 
+        // The emblem stands still for most of its half second, which leaves the other cores idle.
+        LoadingView.PaintAhead();
         ScreenManagerEx.ScreenState[] states = [new(Name), new(EmblemState, emblem)];
         yield return Backdrop("tables/emerald").With(emblem)
             .With(new ScreenManagerEx { startState = Name, panels = [emblem], screenStates = states })

@@ -18,7 +18,7 @@ public sealed class GameDataSetTests
     [InlineData(
         "AdvertisementData",
         """{ "AdvertisementItems": [{ "ItemID": "a", "RewardItems": [{ "ItemType": "Advertisement", "ItemID": "a" }] }] }""")]
-    public void A_missing_or_malformed_table_stops_the_start_and_is_named(string table, string? content)
+    public void A_missing_or_malformed_table_stops_the_start_and_is_named_even_when_read_ahead(string table, string? content)
     {
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
         var assets = Path.Combine(folder, "assets");
@@ -30,8 +30,14 @@ public sealed class GameDataSetTests
             File.WriteAllText(Path.Combine(tables, $"{table}.json"), content);
         }
 
-        using (new HeadlessHost(new HostOptions(folder) { AssetFolder = assets }))
+        foreach (var readAhead in (bool[])[false, true])
         {
+            using var host = new HeadlessHost(new HostOptions(folder) { AssetFolder = assets });
+            if (readAhead)
+            {
+                GameDataSet.Instance.Prefetch();
+            }
+
             Assert.Contains($"Data/Common/{table}.json", Assert.Throws<StartupException>(GameDataSet.Instance.Init).Message);
         }
 
