@@ -17,6 +17,12 @@ public abstract class Graphic : Component
     /// <summary>Whether it hides all that lies behind its rectangle.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// A rectangle in the node's space inside which it hides all that lies behind, whether or not the whole graphic does;
+    /// empty if there is none.
+    /// </summary>
+    protected internal virtual Rect OpaqueArea(Rect rect) => IsOpaque ? rect : default;
+
     protected Color ShownColor => Color * Tint;
 
     /// <summary>All that <see cref="Draw"/> may touch, in the node's space.</summary>

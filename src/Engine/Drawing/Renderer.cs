@@ -17,9 +17,19 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private const float RushingZoom = 0.004f;
 
+    /// <summary>
+    /// The least share of the stage that an opaque area must take before what lies behind it is clipped away; a smaller
+    /// one saves less than the clipping costs.
+    /// </summary>
+    private const float CoveringShare = 1 / 16f;
+
+    /// <summary>Pixels kept clear of an opaque area's edge, which rounding and smoothing may blend with what lies behind.</summary>
+    private const int CoverMargin = 2;
+
     private readonly Painter painter = new();
     private readonly Underlay underlay = new();
     private readonly Dictionary<Graphic, int> placesBefore = [];
+    private readonly List<(int Place, SKRectI Area)> covers = [];
     private List<Shown> before = [];
     private List<Shown> now = [];
     private long revision = -1;
@@ -53,7 +63,10 @@ internal sealed class Renderer : IDisposable
         {
             if (underlay.Depth > 0)
             {
+                var uncovered = canvas.Save();
+                ClipCovers(canvas, damage, underlay.Depth - 1, now.Count);
                 underlay.CopyTo(canvas, damage);
+                canvas.RestoreToCount(uncovered);
             }
 
             DrawWithin(canvas, damage, now.Count);
@@ -97,7 +110,9 @@ internal sealed class Renderer : IDisposable
     private void CollectVisible()
     {
         now.Clear();
+        covers.Clear();
         var (stage, stageToPixels) = (Screen.StageArea, Screen.StageToPixels);
+        var leastCover = CoveringShare * stage.Width * stage.Height;
         foreach (ref readonly var item in DisplayList.OfStage)
         {
             if (StopsAt?.Invoke(item.Graphic) == true)
@@ -126,6 +141,20 @@ internal sealed class Renderer : IDisposable
             if (covered == stage)
             {
                 now.Clear();
+                covers.Clear();
+            }
+
+            var hides = item.Alpha >= 1 && toPixels is { M12: 0, M21: 0 } ? item.Graphic.OpaqueArea(item.Rect) : default;
+            if (hides.Width > 0 && hides.Height > 0)
+            {
+                var area = ToPixels(hides, toPixels);
+                var cover = SKRectI.Intersect(clip, new SKRectI(
+                    (int)MathF.Ceiling(area.Left) + CoverMargin, (int)MathF.Ceiling(area.Top) + CoverMargin,
+                    (int)MathF.Floor(area.Right) - CoverMargin, (int)MathF.Floor(area.Bottom) - CoverMargin));
+                if ((float)cover.Width * cover.Height >= leastCover)
+                {
+                    covers.Add((now.Count, cover));
+                }
             }
 
             now.Add(new Shown(item, toPixels, reach, covered == stage));
@@ -191,6 +220,30 @@ internal sealed class Renderer : IDisposable
 
     private void Deepen(int depth) => underlay.Deepen(depth, windowSize, canvas => DrawWithin(canvas, Screen.StageArea, depth));
 
+    /// <summary>
+    /// Takes out of the clip the opaque areas of the graphics between two places, which hide whatever is painted there
+    /// first; false if one of them hides all of a rectangle.
+    /// </summary>
+    private bool ClipCovers(SKCanvas canvas, SKRectI rect, int behind, int upTo)
+    {
+        foreach (var (place, area) in covers)
+        {
+            if (place <= behind || place >= upTo || !area.IntersectsWith(rect))
+            {
+                continue;
+            }
+
+            if (area.Contains(rect))
+            {
+                return false;
+            }
+
+            canvas.ClipRect(area, SKClipOperation.Difference);
+        }
+
+        return true;
+    }
+
     /// <summary>Draws the graphics that the underlay does not hold, up to some count from the back.</summary>
     private void DrawWithin(SKCanvas canvas, SKRectI damage, int depth)
     {
@@ -202,20 +255,22 @@ internal sealed class Renderer : IDisposable
         }
 
         var scale = Screen.Scale;
-        var shownWithin = CollectionsMarshal.AsSpan(now)[underlay.Depth..depth];
-        foreach (var shown in shownWithin)
+        var first = underlay.Depth;
+        var shownWithin = CollectionsMarshal.AsSpan(now)[first..depth];
+        for (var i = 0; i < shownWithin.Length; i++)
         {
-            if (shown.Reach.IntersectsWith(damage))
+            if (shownWithin[i].Reach.IntersectsWith(damage) && !IsHidden(first + i, depth))
             {
-                painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha);
-                Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Prepare(job.painter, job.Item.Rect));
+                painter.Aim(canvas, shownWithin[i].ToPixels, scale, shownWithin[i].Item.Alpha);
+                Log.Guard((shownWithin[i].Item, painter), static job => job.Item.Graphic.Prepare(job.painter, job.Item.Rect));
             }
         }
 
         RasterCache.RasterizeWanted();
 
-        foreach (var shown in shownWithin)
+        for (var i = 0; i < shownWithin.Length; i++)
         {
+            var shown = shownWithin[i];
             if (!shown.Reach.IntersectsWith(damage))
             {
                 continue;
@@ -223,12 +278,31 @@ internal sealed class Renderer : IDisposable
 
             var unclipped = canvas.Save();
             canvas.ClipRect(shown.Reach);
-            painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha, smooth: !shown.IsRushing);
-            Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Draw(job.painter, job.Item.Rect));
+            if (ClipCovers(canvas, SKRectI.Intersect(shown.Reach, damage), first + i, depth))
+            {
+                painter.Aim(canvas, shown.ToPixels, scale, shown.Item.Alpha, smooth: !shown.IsRushing);
+                Log.Guard((shown.Item, painter), static job => job.Item.Graphic.Draw(job.painter, job.Item.Rect));
+            }
+
             canvas.RestoreToCount(unclipped);
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Whether an opaque area in front of a graphic, up to some place, hides all of it that is shown.</summary>
+    private bool IsHidden(int place, int upTo)
+    {
+        var reach = now[place].Reach;
+        foreach (var (front, area) in covers)
+        {
+            if (front > place && front < upTo && area.Contains(reach))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private record struct Shown(DisplayItem Item, Matrix3x2 ToPixels, SKRectI Reach, bool CoversStage)

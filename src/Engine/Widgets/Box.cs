@@ -38,6 +38,21 @@ public class Box(BoxStyle style) : PaintedGraphic
 
     protected override Edges Overhang => new(Style.Shadow, Style.Shadow * 0.6f, Style.Shadow, Style.Shadow * 1.4f);
 
+    /// <summary>An opaque face hides what lies behind it, away from its rounded and smoothed edges.</summary>
+    protected internal override Rect OpaqueArea(Rect rect)
+    {
+        if (Style.Top.A < 1 || Style.Bottom.A < 1 || Shade.A < 1)
+        {
+            return default;
+        }
+
+        var face = rect.Inset(new Edges(0, 0, 0, Style.LipHeight));
+        var radius = MathF.Min(Style.Radius, MathF.Min(face.Width, face.Height) / 2);
+
+        // The corners of this rectangle lie on the rounded corners' arcs, a unit inside for the smoothing of the edge.
+        return face.Inset(new Edges((radius * (1 - MathF.Sqrt(0.5f))) + 1));
+    }
+
     protected override void Paint(SKCanvas canvas, SKRect bounds)
     {
         var face = bounds with { Bottom = bounds.Bottom - Style.LipHeight };

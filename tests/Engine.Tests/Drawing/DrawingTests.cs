@@ -50,6 +50,43 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_an_opaque_panel_hides_is_not_painted_while_a_veil_fades_in_behind_it()
+    {
+        var scene = Stage.Add(Patch("ground", Color.White).Stretched());
+        var hidden = scene.AddChild(new Node("hidden").Sized(200, 200).With(new CountedFill()));
+        var passing = scene.AddChild(new Node("passing").Sized(300, 90)
+            .With(new Text { Value = "Jig", FontSize = 90, Outline = new(Blue, 4, 3) }));
+        var veil = scene.AddChild(new Node("veil").Stretched()).Add(new Image { Color = Color.Clear });
+        var style = new BoxStyle(Red, Blue)
+        {
+            Radius = 60,
+            Rim = Color.White,
+            RimWidth = 4,
+            Lip = Blue,
+            LipHeight = 10,
+            Gloss = 0.3f,
+            Shadow = 24,
+        };
+        var panel = scene.AddChild(new Node("panel").Sized(520, 640).With(new Box(style)));
+        var ahead = scene.AddChild(new Node("ahead").Sized(150, 90).With(new Image { Color = Blue.WithAlpha(0.5f) }));
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            veil.Color = Color.Black.WithAlpha(frame / 40f);
+            passing.At(-400 + (35 * frame), 150);
+            ahead.At(0, 200 - (20 * frame));
+
+            // Slowly enough to be smoothed, as a player's eye would follow it.
+            panel.LocalScale = new Vector3(1 + (0.003f * frame));
+            Draw();
+            using var whole = Screen.Capture();
+            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()), $"frame {frame}");
+        }
+
+        Assert.Equal(0, hidden.Require<CountedFill>().Draws);
+    }
+
+    [Fact]
     public void Nothing_is_drawn_for_a_change_under_an_opaque_screen()
     {
         var hidden = Stage.Add(Patch("hidden", Red));
@@ -144,6 +181,18 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(pictures.Count, paintings);
         Assert.Equal(colors, new[] { window.GetPixel(146, 540), window.GetPixel(304, 540), window.GetPixel(462, 540) });
+    }
+
+    /// <summary>A red square that counts how often it is drawn.</summary>
+    private sealed class CountedFill : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter, Rect rect)
+        {
+            Draws++;
+            painter.Fill(rect, Red);
+        }
     }
 
     private static Node Patch(string name, Color color) =>
