@@ -35,6 +35,7 @@ internal static class PlayCommand
         ["inputs"] = ComponentScreens.InputsScene,
         ["gestures"] = ComponentScreens.GesturesScene,
         ["pictures"] = ComponentScreens.PicturesScene,
+        ["options"] = MenuScreens.OptionsScene,
     };
 
     public static int Run(Arguments arguments)

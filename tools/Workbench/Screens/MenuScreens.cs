@@ -77,10 +77,16 @@ internal static class MenuScreens
     public static void Options(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
-        var model = new SettingMessageBoxModel { IsMusic = true, IsAutoHint = true };
-        Stage.Add(Kit.Window("Options", Kit.Backdrop("tables/emerald"), OptionsView.Build(model, Kit.Call(() => { }))));
+        OptionsScene();
         host.Step();
         gallery.Take(host, "options");
+    }
+
+    /// <summary>The solitaire options box, which no screen opens, on the table's felt.</summary>
+    public static void OptionsScene()
+    {
+        var model = new SettingMessageBoxModel { IsMusic = true, IsAutoHint = true };
+        Stage.Add(Kit.Window("Options", Kit.Backdrop("tables/emerald"), OptionsView.Build(model, Kit.Call(() => { }))));
     }
 
     private static void Show(Gallery gallery, Headless game, string button, string picture)
