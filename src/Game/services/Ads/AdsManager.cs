@@ -82,8 +82,9 @@ public sealed class AdsManager : AdsBase
         ShowAd(placement);
         StatisticManager.SendGAStatistic(placement.ToString());
 
+        // The next state ends the wait, and so does a stream that ends without one.
         var isOver = false;
-        using var watch = StateOb(placement).Subscribe(_ => isOver = true);
+        using var watch = StateOb(placement).Subscribe(_ => isOver = true, _ => isOver = true);
         await Wait.Until(() => isOver || IsDestroyed);
     }
 

@@ -113,6 +113,22 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void An_interstitial_ends_its_wait_when_the_backend_stops_reporting_states()
+    {
+        using var host = new HeadlessHost();
+        var backend = new AlwaysReady();
+        Stage.Add(new Node().With(backend).With(new AdsManager { m_ads = [backend, backend] }));
+
+        var show = Ads.ShowInterAsync(Inter);
+        host.Pass(1);
+        Assert.False(show.IsCompleted);
+        backend.stateSubject.OnCompleted();
+        host.Pass(0.1f);
+
+        Assert.True(show.IsCompleted);
+    }
+
+    [Fact]
     public void Without_a_network_the_button_waits_and_its_idle_click_earns_nothing_from_a_later_video()
     {
         using var game = Headless.Launch("""{ "ads": { "backend": "Sdk" } }""");
@@ -177,6 +193,12 @@ public sealed class AdsTests
 
     private static Node OnTop(Node button) =>
         Stage.Add(button.With(new Canvas { SortingLayer = SortingLayers.Top, SortingOrder = 9000 }));
+
+    /// <summary>A backend that always has an ad, and shows nothing.</summary>
+    private sealed class AlwaysReady : AdsBase
+    {
+        public override bool IsReady(AdsPlacementType placement) => true;
+    }
 
     private static Node VideoButton(Action pay)
     {
