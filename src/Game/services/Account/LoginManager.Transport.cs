@@ -47,6 +47,8 @@ public static partial class LoginManager
     private static AccountRequest Sign(HttpMethod method, string address, string body)
     {
         var timestamp = GetTimeStamp().ToString();
+
+        // The signature stays out of the log: with it, whoever reads the log could send the request again.
         Log.Info("parms=" + body);
         Log.Info("timestamp=" + timestamp);
         return new AccountRequest(method, address, body, new Dictionary<string, string>
