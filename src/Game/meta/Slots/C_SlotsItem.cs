@@ -1,3 +1,5 @@
+using Zestra.Scenes;
+
 namespace Zestra.Meta;
 
 /// <summary>One cell of a reel: a symbol and its amount.</summary>
@@ -16,7 +18,7 @@ public sealed class C_SlotsItem : Component
     {
         var (symbol, amount) = SlotRules.FaceOf(row);
         icon.Sprite = slotsSprites[(int)symbol];
-        count.Value = amount.ToString(Localization.Instance.CurrentCulture);
+        count.Value = Kit.Numeral(amount, "G");
         count.Color = symbol switch
         {
             SlotType.Seven => sevenColor,

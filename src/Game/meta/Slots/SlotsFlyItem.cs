@@ -1,3 +1,5 @@
+using Zestra.Scenes;
+
 namespace Zestra.Meta;
 
 /// <summary>The prize of a spin, which springs from the win line and flies up to the balances.</summary>
@@ -20,7 +22,7 @@ public sealed class SlotsFlyItem : Component
     {
         var oldPos = Node.LocalPosition;
         awards.Sprite = awardsSpites[(int)row.slotType];
-        count.Value = row.num.ToString(Localization.Instance.CurrentCulture);
+        count.Value = Kit.Numeral(row.num, "G");
         count.Color = row.slotType == SlotType.Doller ? dollorColor : normalColor;
         Node.LocalScale = new Vector3(SmallScale);
         Node.SetActive(true);

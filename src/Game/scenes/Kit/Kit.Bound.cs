@@ -20,7 +20,10 @@ public static partial class Kit
     /// <summary>A number with two decimals, after the language's decimal mark.</summary>
     public static Words BoundDecimal(string path) => Bound<double>(path, number => Numeral(number, "0.00"));
 
-    /// <summary>A number as the language writes it: "N0" groups the digits of a whole one, "N2" adds two decimals.</summary>
+    /// <summary>
+    /// A number as the language writes it: "N0" groups the digits of a whole one, "N2" adds two decimals, "G" writes it as
+    /// it is, with the language's decimal mark.
+    /// </summary>
     public static string Numeral<T>(T number, string format = "N0")
         where T : IFormattable => number.ToString(format, Localization.Instance.CurrentCulture);
 

@@ -1,3 +1,5 @@
+using Zestra.Scenes;
+
 namespace Zestra.Meta;
 
 /// <summary>A second way to open a box: the cards fan out of it, one each second. Closing the window grants them all.</summary>
@@ -91,6 +93,6 @@ public sealed class OpenBoxPanelItem : Component
         var name = names[(int)row.awardsType];
         Icon.Sprite = icons[(int)row.awardsType];
         nameText.Value = name.Length == 0 ? "" : Localization.Text(name);
-        countText.Value = "x" + row.num.ToString(Localization.Instance.CurrentCulture);
+        countText.Value = "x" + Kit.Numeral(row.num, "G");
     }
 }
