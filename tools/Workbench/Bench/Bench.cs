@@ -10,7 +10,8 @@ internal sealed class FiguresAttribute : Attribute;
 /// <summary>Times whole frames, step and drawing, against plain Skia calls for a table and 52 cards in the same run.</summary>
 internal sealed class Bench : IDisposable
 {
-    private const int PlainFrames = 1000;
+    /// <summary>How many plain pictures are timed each time a measurement starts.</summary>
+    private const int PlainFrames = 300;
 
     /// <summary>A frame that paints more new pixels than this share of the screen is opening something.</summary>
     private const float OpeningShare = 0.04f;
@@ -18,12 +19,23 @@ internal sealed class Bench : IDisposable
     private readonly SKSurface surface =
         SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height, SKImageInfo.PlatformColorType));
 
-    private readonly double plain;
+    private readonly SKImage table;
+    private readonly List<SKImage> cards;
+
+    /// <summary>
+    /// The plain pictures timed beside the frames of the figure under way. They are timed again each time a measurement
+    /// starts, so that a machine that slows down or speeds up during the run moves both sides of a ratio alike.
+    /// </summary>
+    private readonly List<double> plainTimes = [];
 
     private Bench()
     {
-        plain = Percentile(TimePlainSkia(), 50);
-        Report("plain_skia_ms", plain);
+        using var host = new HeadlessHost();
+        var faces = new SpriteAtlas("cards/faces");
+        table = Pixels(Art.Get("tables/emerald")!);
+        cards = faces.Names.Select(name => Pixels(faces.GetSprite(name)!)).ToList();
+
+        static SKImage Pixels(Sprite sprite) => sprite.Rasterize(Screen.PixelsFor(sprite.Size), counted: false);
     }
 
     public static int Run(Arguments arguments)
@@ -50,6 +62,7 @@ internal sealed class Bench : IDisposable
     /// </param>
     public List<double> Watch(HeadlessHost host, List<double>? openings = null)
     {
+        TimePlainSkia();
         var times = new List<double>();
         host.Loop.Draw(surface.Canvas, everything: true);
         host.RunFrame = loop =>
@@ -80,11 +93,18 @@ internal sealed class Bench : IDisposable
         Report(name, times);
     }
 
+    /// <summary>Reports frames against the plain pictures timed since the last report, and starts afresh.</summary>
     public void Report(string name, List<double> times)
     {
+        var plain = Percentile(plainTimes, 50);
+        Report($"{name}_plain_ms", plain);
         Report($"{name}_median_ratio", Percentile(times, 50) / plain);
         Report($"{name}_p99_ratio", Percentile(times, 99) / plain);
+        Discard();
     }
+
+    /// <summary>Forgets the plain pictures timed for frames that are not reported.</summary>
+    public void Discard() => plainTimes.Clear();
 
     /// <summary>Reports what frames cost in which nothing should happen.</summary>
     public void MeasureRest(string name, HeadlessHost host, int frames = 600)
@@ -97,20 +117,21 @@ internal sealed class Bench : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Report($"{name}_frames_drawn", drawn.Count);
         Report($"{name}_bytes_allocated", allocated);
+        Discard();
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        surface.Dispose();
+        table.Dispose();
+        cards.ForEach(card => card.Dispose());
+    }
 
     private static double Percentile(List<double> values, int percent) =>
         values.Count == 0 ? 0 : values.Order().ElementAt((values.Count - 1) * percent / 100);
 
-    private List<double> TimePlainSkia()
+    private void TimePlainSkia()
     {
-        using var host = new HeadlessHost();
-        var faces = new SpriteAtlas("cards/faces");
-        var table = Pixels(Art.Get("tables/emerald")!);
-        var cards = faces.Names.Select(name => Pixels(faces.GetSprite(name)!)).ToList();
-        var times = new List<double>();
         for (var frame = 0; frame < PlainFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -122,11 +143,7 @@ internal sealed class Bench : IDisposable
                 surface.Canvas.DrawImage(cards[i], place.X, place.Y, SKSamplingOptions.Default);
             }
 
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            plainTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-
-        return times;
-
-        static SKImage Pixels(Sprite sprite) => sprite.Pixels(Screen.PixelsFor(sprite.Size));
     }
 }

@@ -14,6 +14,7 @@ internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
         {
             // The first round is the compiler's.
             tour.Run(new TimedGallery(bench));
+            bench.Discard();
             var gallery = new TimedGallery(bench);
             for (var round = 0; round < Rounds; round++)
             {
