@@ -65,6 +65,7 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
     {
         eventManager = EventManager.Instance;
         eventManager?.AddListener<GameStateChange>(GameStateChangeHandle);
+        allFlyComplete.AddListener(allFlyCompleteHandle);
         player.PlayerStateMessageData.PropertyChanged += OnPlayerStateChanged;
         battleBtn.Clicked += OnBattleClicked;
     }
@@ -101,6 +102,7 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
     {
         player.PlayerStateMessageData.PropertyChanged -= OnPlayerStateChanged;
         eventManager?.RemoveListener<GameStateChange>(GameStateChangeHandle);
+        allFlyComplete.RemoveListener(allFlyCompleteHandle);
         BindUtility.RemoveSource(this);
     }
 
@@ -117,6 +119,11 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
     }
 
     private void GameStateChangeHandle(GameStateChange change) => CurGameState = change.gameState;
+
+    // The coins that land on the menu's balance need no answer of their own: the balance follows the save.
+    private void allFlyCompleteHandle()
+    {
+    }
 
     private void OnPlayerStateChanged(object state, string? name)
     {

@@ -15,21 +15,24 @@ public sealed class TaskMessageBoxModel : BindableComponent
 
     private static async Task LeaveGame()
     {
-        var battle = GlobalStaticVariable.curGameMode == GameMode.Battle;
+        var mode = GlobalStaticVariable.curGameMode;
         LocalServerService.Instance.ModifyWinStreak(0);
-        if (battle)
+        if (mode == GameMode.Battle)
         {
             LocalServerService.Instance.ModifyWinStreakBattle(0);
         }
 
         ClosePopup();
-        if (battle)
+        switch (mode)
         {
-            UIManager.Instance.DestroyWindow<UISolitareBattleViewModel>();
-        }
-        else
-        {
-            UIManager.Instance.DestroyWindow<UISolitareNormalViewModel>();
+            case GameMode.Battle:
+                UIManager.Instance.DestroyWindow<UISolitareBattleViewModel>();
+                break;
+            case GameMode.Normal:
+                UIManager.Instance.DestroyWindow<UISolitareNormalViewModel>();
+                break;
+            default:
+                return;
         }
 
         await GameLogic.Instance!.ShowInterAsync(AdsPlacementType.Inter_init);
