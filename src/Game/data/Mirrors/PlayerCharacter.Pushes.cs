@@ -18,24 +18,41 @@ public sealed partial class PlayerCharacter
         [nameof(SlotMessage.FirstSlot)] = [nameof(FirstSlot)],
     };
 
+    /// <summary>The client service whose pushes are followed; null before the first creation and after clearing.</summary>
+    private ClientService? clientService;
+
     private INotifyPropertyChanged[] Sections =>
-        [CurrencyMessageData, PlayerStateMessageData, SkinSelectedMessageData, SlotMessageData];
+        [CurrencyMessageData, PlayerStateMessageData, PlayerMsg.CurrencyCollect, SkinSelectedMessageData, SlotMessageData];
 
     /// <summary>Begins with an empty record and follows the server from now on.</summary>
     public void CreateInstance()
     {
-        ClearInstance();
+        if (clientService is not null)
+        {
+            ClearInstance();
+        }
+
+        clientService = ClientService.Instance;
         PlayerMsg = new PlayerMessage();
         BindUtility.AddSource(this, BindingName);
         Array.ForEach(Sections, section => section.PropertyChanged += OnFieldArrived);
-        ClientService.Instance.PushPlayerDataEvent += PlayerMsg.Deserialize;
+        clientService.PushPlayerDataEvent += PlayerMsg.Deserialize;
     }
 
     public void ClearInstance()
     {
         Array.ForEach(Sections, section => section.PropertyChanged -= OnFieldArrived);
-        ClientService.Instance.PushPlayerDataEvent -= PlayerMsg.Deserialize;
+        if (clientService is null)
+        {
+            Log.Error("ClientService is null.");
+        }
+        else
+        {
+            clientService.PushPlayerDataEvent -= PlayerMsg.Deserialize;
+        }
+
         BindUtility.RemoveSource(this);
+        clientService = null;
     }
 
     public void NotifyPropertyChangedEx(string propertyName) => NotifyPropertyChanged(propertyName);

@@ -69,6 +69,23 @@ public sealed class PlayerCharacterTests : IDisposable
     }
 
     [Fact]
+    public void A_cleared_copy_no_longer_follows_the_server_and_a_second_clearing_is_reported()
+    {
+        var score = player.GradeScore;
+        player.ClearInstance();
+        rig.Server.ModifyRankScore(50);
+        Assert.Equal(score, player.GradeScore);
+        Assert.Null(BindingManager.Instance.GetSource("PlayerInfo"));
+
+        player.ClearInstance();
+        Assert.Contains(rig.Host.Logged, entry => entry is { Kind: LogKind.Error, Message: "ClientService is null." });
+
+        player.CreateInstance();
+        rig.Server.ModifyRankScore(50);
+        Assert.Equal(score + 100, player.GradeScore);
+    }
+
+    [Fact]
     public void A_hub_that_is_asked_for_before_the_login_still_gets_its_skins_and_pushes()
     {
         rig.Restart(logIn: false);
