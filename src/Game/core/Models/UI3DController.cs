@@ -72,6 +72,7 @@ public sealed class UI3DController : Component
             (pendingItem, resourceRequest) = (null, null);
             pendingLoadItems.Remove(item);
             Receive(item, path, request.Load.Result as Template);
+            Assets.ReleaseUnused();
         }
     }
 

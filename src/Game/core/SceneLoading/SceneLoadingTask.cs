@@ -33,7 +33,7 @@ public sealed class SceneLoadingTask : Component, ITask
     {
         async = SceneDirector.Load(sceneName, allowActivation: false);
         await async;
-        await UIManager.Instance.ShowWindow<MainMenuViewModel>(animate: false);
+        await UIManager.Instance.ShowWindow<MainMenuViewModel>();
         StatisticManager.SendFireBaseStatisticLoadingTime(start: false);
         done = true;
     }

@@ -28,10 +28,30 @@ public static partial class Utils
         return true;
     }
 
-    /// <summary>The column of reward weights for the player's dollars; below the first band, the last band's.</summary>
+    /// <summary>
+    /// The column of reward weights for the player's dollars: that of the band from row i's threshold up to row i + 1's,
+    /// the rows being numbered from 1. At or above the last threshold, and outside every band, the last row's.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The threshold table is empty.</exception>
     public static int FindAvaliableThresholdPower()
     {
-        var tables = GameDataSet.Instance;
-        return (tables.GetDollerThresholdItem() ?? tables.dollerThresholdDic[$"{tables.dollerThresholdDic.Count}"]).slotIndex;
+        var bands = GameDataSet.Instance.dollerThresholdDic;
+        var balance = PlayerCharacter.Instance.DollerNum;
+        var last = bands[$"{bands.Count}"];
+        if (balance >= last.yuzhi)
+        {
+            return last.slotIndex;
+        }
+
+        var result = last.slotIndex;
+        for (var i = 1; i < bands.Count; i++)
+        {
+            if (balance >= bands[$"{i}"].yuzhi && balance < bands[$"{i + 1}"].yuzhi)
+            {
+                result = bands[$"{i}"].slotIndex;
+            }
+        }
+
+        return result;
     }
 }
