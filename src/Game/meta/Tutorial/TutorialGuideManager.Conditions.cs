@@ -53,7 +53,7 @@ public sealed partial class TutorialGuideManager
         }
         else
         {
-            Present(step);
+            Present(step, item);
         }
     }
 

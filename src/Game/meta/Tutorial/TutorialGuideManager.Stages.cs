@@ -91,9 +91,12 @@ public sealed partial class TutorialGuideManager
     }
 
     /// <summary>Shows a step's text, or else points at its target.</summary>
-    private void Present(TutorialGuideStepItem? step)
+    private void Present(TutorialGuideStepItem? step) => Present(step, step?.tutorialItem);
+
+    /// <param name="item">The target that serves the step, which need not be the one that registered for it.</param>
+    private void Present(TutorialGuideStepItem? step, ITutorialItem? item)
     {
-        if (step?.tutorialItem is not { } item)
+        if (step is null || item is null)
         {
             return;
         }
