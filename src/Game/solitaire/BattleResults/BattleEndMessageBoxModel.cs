@@ -22,11 +22,8 @@ public sealed class BattleEndMessageBoxModel : BindableBaseWindow
 
     public RelayCommand closeCommand { get; }
 
-    protected override void OnInitProperty(ref UIWindowProperty property)
-    {
+    protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
-        property.bgMaskAlpha = 0.8f;
-    }
 
     protected override void OnBeforeShow(UIWindowContextData? showData)
     {

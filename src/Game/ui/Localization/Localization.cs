@@ -87,6 +87,9 @@ public sealed class Localization
         LoadValues();
         spriteContainerLoaded = false;
         LanguageChanged?.Invoke();
+
+        // What was drawn of the other language's sprites is no longer needed.
+        Assets.ReleaseUnused();
     }
 
     /// <summary>The current language's variant of a sprite, or null.</summary>

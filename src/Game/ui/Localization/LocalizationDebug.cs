@@ -3,6 +3,7 @@ namespace Game.UI;
 /// <summary>A developer's window that switches between the Chinese scripts and English.</summary>
 public sealed class LocalizationDebug : Component
 {
+    public int windowID;
     public Rect windowRect = new(10, 10, 500, 100);
 
     private readonly DebugWindow window = new();

@@ -221,6 +221,8 @@ public sealed partial class MessageBoxManager : Component
             Log.Warning($"The message box is not on the top of the stack :{name}");
         }
 
+        // Every entry goes, wherever it lies: a closed box left on the stack would still be asked for the back key, and
+        // one that ignores the key would keep it from the panels for good.
         msgboxNameStack = new Stack<string>(msgboxNameStack.Where(open => open != name).Reverse());
     }
 

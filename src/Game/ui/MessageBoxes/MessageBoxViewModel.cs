@@ -7,6 +7,9 @@ public sealed class MessageBoxViewModel : BindableObject
     public Func<bool>? VerifyConfirm;
     public object? owner;
 
+    /// <summary>The sound of a confirmation. The buttons play their own, so nothing plays this.</summary>
+    public string audioName = "Comfirm";
+
     public MessageBoxViewModel()
     {
         YesCommand = new RelayCommand(() =>
