@@ -86,6 +86,18 @@ public sealed class PurchaseTests
         Assert.Equal((gold, true), (rig.Wallet.Gold, WearsSkin(rig)));
     }
 
+    [Fact]
+    public void A_skin_that_is_worn_is_no_longer_marked_new_on_screen_or_in_the_save()
+    {
+        using var rig = EnterShop();
+        rig.Server.LoadAddAvatarItem(Skin);
+        rig.Server.LoadAddKorrinSkinItem("ocean");
+        Assert.Equal((false, false), (rig.Bag.CharacterItems[Skin].IsNewFlag, rig.Bag.SceneSkinItems["ocean"].IsNewFlag));
+
+        rig.Restart();
+        Assert.Equal((false, false), (rig.Bag.CharacterItems[Skin].IsNewFlag, rig.Bag.SceneSkinItems["ocean"].IsNewFlag));
+    }
+
     [Theory]
     [InlineData(-1, 1, InventoryResult.Success)]
     [InlineData(1, 2, InventoryResult.AlreadyBought)]

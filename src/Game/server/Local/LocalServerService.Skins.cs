@@ -102,6 +102,7 @@ public sealed partial class LocalServerService
             Selection.SelectedCharacter = itemID;
         }
 
+        // The mark lives in the inventory: without its save and push the skin would go on being shown as new.
         owned.IsNewFlag = false;
         Commit(Document.Player, Document.Inventory);
         clientService.RaiseReplySelectCharacterEvent(SelectionResult.Success, itemType, itemID);
