@@ -28,13 +28,20 @@ public sealed class MaskFillBinder : ViewBinder
 
     private float width;
     private float height;
+    private bool isFilled;
 
     public float FillAmount
     {
         get;
         set
         {
-            field = value;
+            // The first value is applied even if it is the initial 0: the node starts at its full size.
+            if (isFilled && value == field)
+            {
+                return;
+            }
+
+            (field, isFilled) = (value, true);
             var share = Maths.Clamp01(revert ? 1 - value : value);
             Node.Size = isHorizontal
                 ? new Vector2(float.Lerp(offset, width, share), height)

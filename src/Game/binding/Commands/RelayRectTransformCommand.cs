@@ -14,6 +14,13 @@ public sealed class RelayRectTransformCommand(Action<Node> execute, Func<bool>? 
     private readonly Action<Node> executeAction = execute ?? throw new ArgumentNullException(nameof(execute));
     private readonly Func<bool>? canExecuteAction = canExecute;
 
+    /// <summary>Hooks that a view may hang on the command for a mark, a click and a submission; the command never calls them.</summary>
+    public Action? markCommandHandle;
+
+    public Action? clickCommandHandle;
+
+    public Action? summitCommandHandle;
+
     public bool CanExecute() => canExecuteAction?.Invoke() ?? true;
 
     public void Execute(Node rectangle) => executeAction(rectangle);

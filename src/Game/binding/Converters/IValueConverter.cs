@@ -15,7 +15,7 @@ public interface IValueConverter
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class ValueConversionAttribute(bool autoRegistration = false) : Attribute
 {
-    public bool AutoRegistration { get; } = autoRegistration;
+    public readonly bool autoRegistration = autoRegistration;
 }
 
 /// <summary>Marks a field that holds the name of a converter.</summary>

@@ -80,7 +80,7 @@ public sealed class ValueConverterProvider
     }
 
     private static bool IsAutoRegistered(Type type) =>
-        BindingUtility.GetAttribute<ValueConversionAttribute>(type, inherit: false) is { AutoRegistration: true };
+        BindingUtility.GetAttribute<ValueConversionAttribute>(type, inherit: false) is { autoRegistration: true };
 
     private static bool IsRegisteredByHand(IValueConverter converter)
     {

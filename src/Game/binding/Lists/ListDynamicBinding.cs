@@ -93,6 +93,7 @@ public sealed class ListDynamicBinding(string? sourcePath, IDynamicViewFactory f
 
     private void OnPropertyChanged(object sender, string? propertyName)
     {
+        // A source that says all its properties changed may have changed the list too, as for any other binding.
         if (!BindingUtility.Concerns(source, sourcePath, sender, propertyName) || ListOf(sender) is not { } list)
         {
             return;
