@@ -1,12 +1,5 @@
 namespace Tolvane;
 
-/// <summary>How a card game is played.</summary>
-public enum GameMode
-{
-    Normal,
-    Battle,
-}
-
 /// <summary>Tunables and texts that the whole game shares. The remote configuration overrides the coupon figures.</summary>
 public static class GlobalStaticVariable
 {
