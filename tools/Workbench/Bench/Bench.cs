@@ -23,8 +23,8 @@ internal sealed class Bench : IDisposable
     private readonly List<SKImage> cards;
 
     /// <summary>
-    /// The plain pictures timed beside the frames of the figure under way. They are timed again each time a measurement
-    /// starts, so that a machine that slows down or speeds up during the run moves both sides of a ratio alike.
+    /// The plain pictures timed beside the frames of the figure under way. They are timed again each time a reported
+    /// measurement starts, so that a machine that slows down or speeds up during the run moves both sides of a ratio alike.
     /// </summary>
     private readonly List<double> plainTimes = [];
 
@@ -60,9 +60,16 @@ internal sealed class Bench : IDisposable
     /// <param name="openings">
     /// If given, takes the frames that first paint a screen or a dialog, which are no part of its motion.
     /// </param>
-    public List<double> Watch(HeadlessHost host, List<double>? openings = null)
+    /// <param name="reported">
+    /// Whether the frames will be reported as a ratio, and so need plain pictures timed beside them.
+    /// </param>
+    public List<double> Watch(HeadlessHost host, List<double>? openings = null, bool reported = true)
     {
-        TimePlainSkia();
+        if (reported)
+        {
+            TimePlainSkia();
+        }
+
         var times = new List<double>();
         host.Loop.Draw(surface.Canvas, everything: true);
         host.RunFrame = loop =>
@@ -100,16 +107,13 @@ internal sealed class Bench : IDisposable
         Report($"{name}_plain_ms", plain);
         Report($"{name}_median_ratio", Percentile(times, 50) / plain);
         Report($"{name}_p99_ratio", Percentile(times, 99) / plain);
-        Discard();
+        plainTimes.Clear();
     }
-
-    /// <summary>Forgets the plain pictures timed for frames that are not reported.</summary>
-    public void Discard() => plainTimes.Clear();
 
     /// <summary>Reports what frames cost in which nothing should happen.</summary>
     public void MeasureRest(string name, HeadlessHost host, int frames = 600)
     {
-        var drawn = Watch(host);
+        var drawn = Watch(host, reported: false);
         host.Step(10);
         drawn.Clear();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -117,7 +121,6 @@ internal sealed class Bench : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Report($"{name}_frames_drawn", drawn.Count);
         Report($"{name}_bytes_allocated", allocated);
-        Discard();
     }
 
     public void Dispose()

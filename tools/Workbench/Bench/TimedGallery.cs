@@ -1,7 +1,8 @@
 namespace Zestra.Workbench;
 
 /// <summary>Walks through the screens without taking their pictures, and times the frames on the way.</summary>
-internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
+/// <param name="reported">Whether its frames will be reported, or only serve the compiler.</param>
+internal sealed class TimedGallery(Bench bench, bool reported = true) : Gallery("", Language.ENU)
 {
     private const int Rounds = 5;
 
@@ -13,8 +14,7 @@ internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
         foreach (var tour in Marked.With<ScreensAttribute, Gallery>(arguments))
         {
             // The first round is the compiler's.
-            tour.Run(new TimedGallery(bench));
-            bench.Discard();
+            tour.Run(new TimedGallery(bench, reported: false));
             var gallery = new TimedGallery(bench);
             for (var round = 0; round < Rounds; round++)
             {
@@ -32,7 +32,7 @@ internal sealed class TimedGallery(Bench bench) : Gallery("", Language.ENU)
 
     public override T Prepared<T>(T host)
     {
-        times.Add(bench.Watch(base.Prepared(host), openings));
+        times.Add(bench.Watch(base.Prepared(host), openings, reported));
         return host;
     }
 
