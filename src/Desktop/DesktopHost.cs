@@ -58,7 +58,9 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
             }
         }
 
-        if (Device.Failure is { } failure)
+        // Quitting saves the game, and may find that it cannot.
+        loop.Dispose();
+        if (loop.Failure is { } failure)
         {
             throw failure;
         }

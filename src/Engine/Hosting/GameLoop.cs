@@ -66,6 +66,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);
 
+    /// <summary>Why the game had to stop, if it had to, also after quitting has reset everything else.</summary>
+    public StartupException? Failure { get; private set; }
+
     /// <summary>Quits: every component hears of it, then everything is destroyed.</summary>
     public void Dispose()
     {
@@ -76,6 +79,7 @@ public sealed class GameLoop : IDisposable
 
         hasQuit = true;
         Callbacks.Quit();
+        Failure = Device.Failure;
         Stage.Clear(keepPersistent: false);
         Prefs.Save();
         renderer?.Dispose();

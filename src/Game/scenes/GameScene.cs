@@ -62,7 +62,8 @@ public static class GameScene
         };
 
         return Layer("Panels", PanelOrder).With(screens.panels).With(screens)
-            .With(new MessageBoxManager { messageBoxList = boxes });
+            .With(new MessageBoxManager { messageBoxList = boxes })
+            .With(new SaveNotices());
     }
 
     private static Node Audio()

@@ -25,6 +25,9 @@ public sealed class LocalServer : IServer
     {
         networkClient.GetMessage();
         RunQueuedRequests();
+
+        // Every operation of this frame and of the one before has run to its end: what they changed is saved as one.
+        localServerService.SaveChanges();
     }
 
     public void Shutdown()

@@ -74,13 +74,20 @@ public sealed partial class LocalServerService : IServerService
         SaveState();
     }
 
-    /// <summary>Returns once everything that was saved is on disk.</summary>
+    /// <summary>Returns once everything that was saved is on disk, or says why it is not.</summary>
     public void Shutdown()
     {
         gameData = null!;
         objectiveManager = null!;
         database?.Shutdown();
+        if (database?.Failure is { } failure)
+        {
+            Device.Abort(new StartupException($"The last progress could not be saved in {failure.Folder}: {failure.Reasons}"));
+        }
     }
+
+    /// <summary>Has everything that the operations so far have changed saved together, as one change.</summary>
+    public void SaveChanges() => database?.Commit();
 
     public void SavePlayer() => database?.Update(player);
 

@@ -2,21 +2,42 @@ namespace Tolvane.Korrin;
 
 public sealed partial class DatabaseService
 {
+    /// <summary>The generation of a new set's first write; a load that finds nothing newer has found a first save.</summary>
+    private const long FirstGeneration = 1;
+
+    /// <summary>Stands for "no generation is common to all documents".</summary>
+    private const long NoGeneration = -1;
+
+    /// <summary>What the last load could not read and made anew, until the player has been told.</summary>
+    public SaveLoss? Loss { get; private set; }
+
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
-    /// <exception cref="StartupException">The save is newer than the game, or can neither be read nor moved.</exception>
+    /// <exception cref="StartupException">
+    /// The save is newer than the game, can neither be read nor moved, or there is no key to read it with.
+    /// </exception>
     public bool Load()
     {
-        var isNew = encryptionService is null || !TryLoadSet(encryptionService);
-        if (isNew)
-        {
-            CreateSet();
-        }
-
+        // Without the key every file would look damaged, and a new player would be written over the real one.
+        var encryption = encryptionService
+            ?? throw new StartupException($"The saves in {folder} cannot be opened: their encryption did not start.");
+        var isNew = LoadSet(encryption);
         worker.DoWork();
         return isNew;
     }
 
-    private bool TryLoadSet(EncryptionService encryption)
+    /// <summary>Takes the news of a loss, so that the player is told of it once.</summary>
+    public SaveLoss? TakeLoss()
+    {
+        var loss = Loss;
+        Loss = null;
+        return loss;
+    }
+
+    private static T? Choose<T>(List<SavedCopy<T>> copies, long generation)
+        where T : class =>
+        copies.Find(copy => copy.Generation == generation)?.Document ?? copies.MaxBy(copy => copy.Generation)?.Document;
+
+    private bool LoadSet(EncryptionService encryption)
     {
         var version = versionFile.LoadFromJson<Version>(encryption) ?? new Version();
         if (version.IsNewerThanGame())
@@ -24,44 +45,92 @@ public sealed partial class DatabaseService
             throw new StartupException($"The save in {folder} is from a newer version of the game ({version.saveVersion}).");
         }
 
-        if (playerFile.LoadFromJson<Player>(encryption) is not { } player
-            || inventoryFile.LoadFromJson<Inventory>(encryption) is not { } inventory
-            || stateFile.LoadFromJson<State>(encryption) is not { } state)
+        var players = playerFile.ReadCopies<Player>(encryption);
+        var inventories = inventoryFile.ReadCopies<Inventory>(encryption);
+        var states = stateFile.ReadCopies<State>(encryption);
+        if (players.Count == 0)
         {
-            SetOldFilesAside();
-            return false;
+            // Without the player there is nobody to give the rest back to.
+            if (setFiles.Any(file => file.Exists))
+            {
+                Loss = new SaveLoss([SavedDocument.Player], SetAside([.. setFiles, versionFile, metadataFile]));
+            }
+
+            CreateSet();
+            return true;
         }
 
-        (playerDoc, inventoryDoc, stateDoc, versionDoc) = (player, inventory, state, version);
+        List<long>[] generations =
+        [
+            [.. players.Select(copy => copy.Generation)],
+            [.. inventories.Select(copy => copy.Generation)],
+            [.. states.Select(copy => copy.Generation)],
+        ];
+        var common = generations.Where(found => found.Count > 0)
+            .Aggregate<IEnumerable<long>>((left, right) => left.Intersect(right))
+            .DefaultIfEmpty(NoGeneration)
+            .Max();
+        if (common == NoGeneration)
+        {
+            Log.Warning("The saved documents are from different saves; the newest of each is loaded.");
+        }
+
+        // A first save that a kill cut short is a new player's, whose missing documents are the template's anyway.
+        var isFirstSave = generations.All(found => found.All(generation => generation == FirstGeneration));
+        var lost = new List<SavedDocument>();
+        string? shelter = null;
+        var template = new Lazy<NewUserData>(() => DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone());
+
+        playerDoc = Choose(players, common);
+        inventoryDoc = Choose(inventories, common) ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
+        stateDoc = Choose(states, common) ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
+        versionDoc = version;
         metadataDoc = metadataFile.LoadFromJson<Metadata>(encryption) ?? new Metadata();
+        if (lost.Count > 0)
+        {
+            Loss = new SaveLoss(lost, shelter);
+        }
+
+        // A set that is not whole on the disk is written whole before anything else, its backups first.
+        var newest = generations.SelectMany(found => found).Max();
+        wholeGeneration = common != NoGeneration && !template.IsValueCreated ? common : ++newest;
+        whole = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
+        whole.CopyTo(latest, 0);
+        isSetBehind = setFiles.Any(file => file.NeedsRepair
+            || (file.MainGeneration != wholeGeneration && file.BackupGeneration != wholeGeneration));
+
+        // Each later generation is higher than any on the disk, also than one of a pass that was cut short.
+        committedGeneration = newest;
+        latestGeneration = isSetBehind ? ++committedGeneration : wholeGeneration;
+
         if (version.saveVersion != Version.CurrentVersion || versionFile.NeedsRepair)
         {
             version.saveVersion = Version.CurrentVersion;
             versionFile.Mark(Snapshot(version));
         }
 
-        Repair(playerFile, player);
-        Repair(inventoryFile, inventory);
-        Repair(stateFile, state);
-        return true;
-    }
+        return false;
 
-    private void Repair(SaveFile file, object document)
-    {
-        if (file.NeedsRepair)
+        T Rebuilt<T>(SaveFile file, SavedDocument document, T anew)
         {
-            file.Mark(Snapshot(document));
+            if (file.Exists || !isFirstSave)
+            {
+                lost.Add(document);
+                shelter = SetAside([file]) ?? shelter;
+            }
+
+            return anew;
         }
     }
 
-    /// <summary>Keeps what is left of a set that cannot be loaded, so that it can still be rescued by hand.</summary>
-    private void SetOldFilesAside()
+    /// <summary>Keeps unreadable files, so that they can still be rescued by hand.</summary>
+    /// <returns>The folder they went to, or null when there were none.</returns>
+    private string? SetAside(SaveFile[] files)
     {
-        SaveFile[] files = [playerFile, inventoryFile, stateFile, versionFile, metadataFile];
         var remains = files.SelectMany(file => new[] { file.Path, file.BackupPath }).Where(File.Exists).ToList();
         if (remains.Count == 0)
         {
-            return;
+            return null;
         }
 
         Log.Warning("Save file corrupted");
@@ -76,7 +145,10 @@ public sealed partial class DatabaseService
             throw new StartupException($"The save in {folder} can neither be read nor moved: {error.Message}", error);
         }
 
-        Log.Error($"The save could not be loaded. Its files were moved to {shelter}");
+        Array.ForEach(files, file => file.Forget());
+        var names = string.Join(", ", files.Select(file => file.Name));
+        Log.Error($"{names} could not be loaded. The files were moved to {shelter}");
+        return shelter;
     }
 
     private string UnusedShelter()
@@ -93,11 +165,26 @@ public sealed partial class DatabaseService
 
     private void CreateSet()
     {
-        var newUserData = DataManager.Instance.Require<NewUserData>(NewUserData.Address);
+        var newUserData = DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone();
         newUserData.InitData();
         (playerDoc, inventoryDoc, stateDoc) = (newUserData.player, newUserData.inventory, newUserData.state);
         versionDoc = newUserData.version;
         metadataDoc = new Metadata();
-        MarkAll();
+        versionFile.Mark(Snapshot(versionDoc));
+        (committedGeneration, latestGeneration, wholeGeneration, isSetBehind) =
+            (FirstGeneration, FirstGeneration, FirstGeneration, true);
+        whole = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
+        whole.CopyTo(latest, 0);
     }
 }
+
+/// <summary>The documents of a set.</summary>
+public enum SavedDocument
+{
+    Player,
+    Inventory,
+    State,
+}
+
+/// <summary>Documents that could not be read and were made anew, and where their unreadable files went, if anywhere.</summary>
+public sealed record SaveLoss(IReadOnlyList<SavedDocument> Documents, string? Shelter);

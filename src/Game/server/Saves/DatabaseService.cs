@@ -4,11 +4,20 @@ using Newtonsoft.Json.Converters;
 namespace Tolvane.Korrin;
 
 /// <summary>
-/// The save store. The main thread loads the documents, changes them and marks them; marking takes a snapshot, which a
-/// background thread encrypts and writes. That thread never sees a live document.
+/// The save store. The main thread loads the documents, changes them and marks them; marking takes a snapshot, and at the
+/// end of each of the server's frames the snapshots marked since the last are handed to a background thread together, which
+/// encrypts and writes them. That thread never sees a live document.
 /// </summary>
+/// <remarks>
+/// The player, inventory and state documents are written as one set: every pass writes all three under a new generation,
+/// and every file keeps, in itself or in its backup, its document of the last set that was written whole. A kill at any
+/// step, or a write that fails, therefore leaves a whole set on the disk, and the load takes the newest whole set it finds.
+/// </remarks>
 public sealed partial class DatabaseService
 {
+    /// <summary>How long the writer waits before it tries a failed write again by itself.</summary>
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
+
     private static DatabaseService? instance;
 
     private readonly string folder = Device.PersistentDataPath;
@@ -16,6 +25,7 @@ public sealed partial class DatabaseService
     private readonly JsonConverter enumConverter = new StringEnumConverter();
     private readonly GameSaveManager gameSaveManager = new();
     private readonly Lock writing = new();
+    private readonly Lock handoff = new();
     private readonly WorkerThread worker;
     private readonly SaveDisk disk;
     private readonly SaveFile playerFile;
@@ -23,6 +33,29 @@ public sealed partial class DatabaseService
     private readonly SaveFile stateFile;
     private readonly SaveFile versionFile;
     private readonly SaveFile metadataFile;
+    private readonly SaveFile[] setFiles;
+
+    /// <summary>Snapshots of the set's documents marked since the last hand-over; the main thread's alone.</summary>
+    private readonly string?[] marked = new string?[SetSize];
+
+    /// <summary>Snapshots handed over and not yet taken by the writer.</summary>
+    private readonly string?[] handedOver = new string?[SetSize];
+
+    /// <summary>The set that the next pass writes, and its generation; the writer's alone.</summary>
+    private readonly string[] latest = new string[SetSize];
+    private long latestGeneration;
+
+    /// <summary>The last set that is whole on the disk, and its generation; the writer's alone.</summary>
+    private string[] whole = new string[SetSize];
+    private long wholeGeneration;
+    private bool isSetBehind;
+
+    /// <summary>
+    /// The generation of the last hand-over, higher than any on the disk. It counts on the main thread, so that the same
+    /// play writes the same files however the writer's passes fall.
+    /// </summary>
+    private long committedGeneration;
+    private long handedOverGeneration;
 
     private Player? playerDoc;
     private Inventory? inventoryDoc;
@@ -30,6 +63,8 @@ public sealed partial class DatabaseService
     private Version? versionDoc;
     private Metadata? metadataDoc;
     private bool isDeleted;
+    private volatile SaveFailure? failure;
+    private int failuresSoFar;
 
     static DatabaseService() => Statics.Track(typeof(DatabaseService));
 
@@ -41,11 +76,15 @@ public sealed partial class DatabaseService
         stateFile = new SaveFile(folder, "State.json", disk);
         versionFile = new SaveFile(folder, SaveFile.VersionName, disk);
         metadataFile = new SaveFile(folder, "Metadata.json", disk);
+        setFiles = [playerFile, inventoryFile, stateFile];
         worker = new WorkerThread(SaveDocuments);
         worker.Start();
     }
 
     public static DatabaseService Instance => instance ??= new DatabaseService(new SaveDisk());
+
+    /// <summary>The store, if anything has made it yet.</summary>
+    public static DatabaseService? Existing => instance;
 
     public string PlayerDocPath => playerFile.Path;
 
@@ -57,28 +96,62 @@ public sealed partial class DatabaseService
 
     public string MetadataDocPath => metadataFile.Path;
 
+    /// <summary>What keeps the saves from the disk now, or null while saving works.</summary>
+    public SaveFailure? Failure => failure;
+
+    private static int SetSize => 3;
+
     public Player FindPlayer() => Loaded(playerDoc);
 
     public Inventory FindInventory() => Loaded(inventoryDoc);
 
     public State FindState() => Loaded(stateDoc);
 
-    /// <summary>Has the document saved as it is now. The argument only selects among those that the store holds.</summary>
-    public void Update(Player doc) => Save(playerFile, playerDoc);
+    /// <summary>
+    /// Has the document saved as it is now, together with whatever else is marked before the next <see cref="Commit"/>.
+    /// The argument only selects among those that the store holds.
+    /// </summary>
+    public void Update(Player doc) => marked[0] = Snapshot(playerDoc);
 
     /// <inheritdoc cref="Update(Player)"/>
-    public void Update(Inventory doc) => Save(inventoryFile, inventoryDoc);
+    public void Update(Inventory doc) => marked[1] = Snapshot(inventoryDoc);
 
     /// <inheritdoc cref="Update(Player)"/>
-    public void Update(State doc) => Save(stateFile, stateDoc);
+    public void Update(State doc) => marked[2] = Snapshot(stateDoc);
 
     /// <inheritdoc cref="Update(Player)"/>
-    public void Update(Version doc) => Save(versionFile, versionDoc);
+    public void Update(Version doc) => versionFile.Mark(Snapshot(versionDoc));
+
+    /// <summary>
+    /// Hands everything marked so far to the writer as one change. The server calls it between its frames, where no operation
+    /// is half done, so that a change that spans documents is saved whole or not at all.
+    /// </summary>
+    public void Commit()
+    {
+        if (marked.All(snapshot => snapshot is null) && !versionFile.HasPending)
+        {
+            return;
+        }
+
+        lock (handoff)
+        {
+            for (var index = 0; index < SetSize; index++)
+            {
+                handedOver[index] = marked[index] ?? handedOver[index];
+                marked[index] = null;
+            }
+
+            handedOverGeneration = ++committedGeneration;
+        }
+
+        worker.DoWork();
+    }
 
     /// <summary>Writes all documents at once, on the caller's thread.</summary>
     public void UpdateAll()
     {
         MarkAll();
+        Commit();
         SaveDocuments();
     }
 
@@ -90,7 +163,7 @@ public sealed partial class DatabaseService
         {
             version.saveVersion = Version.CurrentVersion;
             MarkAll();
-            worker.DoWork();
+            Commit();
         }
     }
 
@@ -122,9 +195,10 @@ public sealed partial class DatabaseService
         }
     }
 
-    /// <summary>Returns once everything marked is written, or has failed one last time.</summary>
+    /// <summary>Returns once everything marked is written, or has failed one last time; see <see cref="Failure"/>.</summary>
     public void Shutdown()
     {
+        Commit();
         worker.DoWork();
         worker.Stop();
     }
@@ -133,21 +207,15 @@ public sealed partial class DatabaseService
 
     private string Snapshot(object? document) => Loaded(document).ToJson(Formatting.None, enumConverter);
 
-    private void Save(SaveFile file, object? document)
-    {
-        file.Mark(Snapshot(document));
-        worker.DoWork();
-    }
-
     private void MarkAll()
     {
         versionFile.Mark(Snapshot(versionDoc));
-        playerFile.Mark(Snapshot(playerDoc));
-        inventoryFile.Mark(Snapshot(inventoryDoc));
-        stateFile.Mark(Snapshot(stateDoc));
+        Update(FindPlayer());
+        Update(FindInventory());
+        Update(FindState());
     }
 
-    /// <summary>One write pass. A failure ends it; what was not written stays marked for the next.</summary>
+    /// <summary>One write pass. A document that fails leaves the others to be written, and the pass to be tried again.</summary>
     private void SaveDocuments()
     {
         lock (writing)
@@ -159,12 +227,105 @@ public sealed partial class DatabaseService
             }
 
             var encryption = encryptionService ?? throw new InvalidOperationException("There is no key to write a save with.");
-            Directory.CreateDirectory(folder);
-            counters.playerDocVersion += playerFile.WritePending(encryption) ? 1 : 0;
-            counters.inventoryDocVersion += inventoryFile.WritePending(encryption) ? 1 : 0;
-            counters.stateDocVersion += stateFile.WritePending(encryption) ? 1 : 0;
-            counters.versionDocVersion += versionFile.WritePending(encryption) ? 1 : 0;
-            metadataFile.SaveToJson(Snapshot(counters), encryption);
+            var failures = new List<(SaveFile? File, Exception Error)>();
+            TakeHandedOver();
+            if (Attempt(null, () => Directory.CreateDirectory(folder), failures))
+            {
+                if (isSetBehind)
+                {
+                    WriteSet(encryption, counters, failures);
+                }
+
+                Attempt(versionFile, () => counters.versionDocVersion += versionFile.WritePending(encryption) ? 1 : 0, failures);
+                Attempt(metadataFile, () => metadataFile.SaveToJson(Snapshot(counters), encryption), failures);
+            }
+
+            Report(failures);
         }
     }
+
+    private void TakeHandedOver()
+    {
+        lock (handoff)
+        {
+            for (var index = 0; index < SetSize; index++)
+            {
+                if (handedOver[index] is { } snapshot)
+                {
+                    (latest[index], handedOver[index], isSetBehind) = (snapshot, null, true);
+                    latestGeneration = handedOverGeneration;
+                }
+            }
+        }
+    }
+
+    private void WriteSet(EncryptionService encryption, Metadata counters, List<(SaveFile? File, Exception Error)> failures)
+    {
+        var generation = latestGeneration;
+        var written = 0;
+        for (var index = 0; index < SetSize; index++)
+        {
+            var file = setFiles[index];
+            var json = latest[index];
+            var last = (wholeGeneration, whole[index]);
+            if (Attempt(file, () => file.SaveInSet(json, generation, last, encryption), failures))
+            {
+                written++;
+                _ = index switch
+                {
+                    0 => counters.playerDocVersion++,
+                    1 => counters.inventoryDocVersion++,
+                    _ => counters.stateDocVersion++,
+                };
+            }
+        }
+
+        if (written == SetSize)
+        {
+            (wholeGeneration, whole, isSetBehind) = (generation, [.. latest], false);
+        }
+    }
+
+    private static bool Attempt(SaveFile? file, Action write, List<(SaveFile? File, Exception Error)> failures)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error)
+        {
+            failures.Add((file, error));
+            return false;
+        }
+    }
+
+    /// <summary>Tells the main thread whether saving works, logs each new failure once, and has a failed pass tried again.</summary>
+    private void Report(List<(SaveFile? File, Exception Error)> failures)
+    {
+        if (failures.Count == 0)
+        {
+            if (failure is not null)
+            {
+                Log.Info("Saving works again.");
+                failure = null;
+            }
+
+            worker.RetryAfter(null);
+            return;
+        }
+
+        var reasons = string.Join("; ", failures.Select(entry => $"{entry.File?.Path ?? folder}: {entry.Error.Message}"));
+        if (failure?.Reasons != reasons)
+        {
+            failures.ForEach(entry => Log.Exception(entry.Error));
+            Log.Error($"The save could not be written: {reasons}");
+        }
+
+        failure = new SaveFailure(folder, reasons, failure?.Number ?? ++failuresSoFar);
+        worker.RetryAfter(RetryDelay);
+    }
 }
+
+/// <summary>Why the saves do not reach the disk. Its number changes only when saving has worked in between.</summary>
+public sealed record SaveFailure(string Folder, string Reasons, int Number);

@@ -1,11 +1,18 @@
+using Newtonsoft.Json;
+
 namespace Tolvane.Korrin;
 
-/// <summary>One document's place on the disk: its file, its backup, and the snapshot that waits to be written.</summary>
+/// <summary>
+/// One document's place on the disk: its file, its backup, and for the version and the counters the snapshot that waits to
+/// be written. For the player, inventory and state it also knows which generation each copy holds.
+/// </summary>
 internal sealed class SaveFile(string folder, string name, SaveDisk disk)
 {
     public const string VersionName = "Version.json";
 
     private string? pending;
+
+    public string Name => name;
 
     public string Path { get; } = $"{folder}/{name}";
 
@@ -14,7 +21,18 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     /// <summary>Whether the last read found the file itself missing or damaged.</summary>
     public bool NeedsRepair { get; private set; }
 
+    /// <summary>Whether any copy of the document is on the disk, readable or not.</summary>
+    public bool Exists => File.Exists(Path) || File.Exists(BackupPath);
+
+    /// <summary>The generation that the file holds, or null when it is missing or damaged.</summary>
+    public long? MainGeneration { get; private set; }
+
+    /// <summary>The generation that the backup holds, or null when it is missing or damaged.</summary>
+    public long? BackupGeneration { get; private set; }
+
     private string DraftPath => Path + ".tmp";
+
+    private string BackupDraftPath => BackupPath + ".tmp";
 
     /// <summary>The document from the file, else from its backup, else null.</summary>
     public T? LoadFromJson<T>(EncryptionService encryption)
@@ -26,6 +44,22 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
         NeedsRepair = document is null;
         return document ?? From(BackupPath);
     }
+
+    /// <summary>Every readable copy of a document of a set, the file's first, each with its generation.</summary>
+    public List<SavedCopy<T>> ReadCopies<T>(EncryptionService encryption)
+        where T : class
+    {
+        SavedCopy<T>? From(string path, bool isBackup) =>
+            File.Exists(path) && SaveHelper.LoadText(path, encryption) is { } text ? Parse<T>(path, text, isBackup) : null;
+
+        var main = From(Path, isBackup: false);
+        var backup = From(BackupPath, isBackup: true);
+        (MainGeneration, BackupGeneration, NeedsRepair) = (main?.Generation, backup?.Generation, main is null);
+        return [.. new[] { main, backup }.OfType<SavedCopy<T>>()];
+    }
+
+    /// <summary>Whether a snapshot waits to be written.</summary>
+    public bool HasPending => Volatile.Read(ref pending) is not null;
 
     /// <summary>Leaves a snapshot for the writer, in place of one that it has not got to yet.</summary>
     public void Mark(string json) => Volatile.Write(ref pending, json);
@@ -62,4 +96,49 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
 
         disk.Move(DraftPath, Path);
     }
+
+    /// <summary>
+    /// Writes the document of a new generation so that, at every step, one of the two copies holds the document of the last
+    /// whole set: the file while it is that, else the backup, which is written first if it is not that either.
+    /// </summary>
+    /// <param name="whole">The generation of the last set that is whole on the disk, and this document's JSON in it.</param>
+    public void SaveInSet(string json, long generation, (long Generation, string Json) whole, EncryptionService encryption)
+    {
+        disk.Write(DraftPath, SaveHelper.Seal(SaveGeneration.Stamp(json, generation), encryption));
+        if (MainGeneration == whole.Generation)
+        {
+            disk.Move(Path, BackupPath);
+            (MainGeneration, BackupGeneration) = (null, whole.Generation);
+        }
+        else if (BackupGeneration != whole.Generation)
+        {
+            disk.Write(BackupDraftPath, SaveHelper.Seal(SaveGeneration.Stamp(whole.Json, whole.Generation), encryption));
+            disk.Move(BackupDraftPath, BackupPath);
+            BackupGeneration = whole.Generation;
+        }
+
+        disk.Move(DraftPath, Path);
+        MainGeneration = generation;
+    }
+
+    /// <summary>Forgets both copies, which have been moved away.</summary>
+    public void Forget() => (MainGeneration, BackupGeneration) = (null, null);
+
+    private static SavedCopy<T>? Parse<T>(string path, string text, bool isBackup)
+        where T : class
+    {
+        try
+        {
+            return text.FromJson<T>() is { } document ? new SavedCopy<T>(document, SaveGeneration.Of(text), isBackup) : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Exception(error);
+            Log.Error($"File {path} corrupted");
+            return null;
+        }
+    }
 }
+
+/// <summary>One readable copy of a document of a set, with the generation that it carries.</summary>
+internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup);

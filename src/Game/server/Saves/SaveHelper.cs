@@ -20,11 +20,16 @@ public static class SaveHelper
 
     /// <inheritdoc cref="Load"/>
     public static T? LoadDataEx<T>(string path, EncryptionService encryptionService)
-        where T : class => ReadSealed<T>(path, encryptionService.GetHmac, encryptionService.DecodeString);
+        where T : class => ReadSealed(path, encryptionService.GetHmac, encryptionService.DecodeString, text => text.FromJson<T>());
+
+    /// <summary>The JSON text in a file, or null and an error in the log if the file is damaged.</summary>
+    internal static string? LoadText(string path, EncryptionService encryptionService) =>
+        ReadSealed(path, encryptionService.GetHmac, encryptionService.DecodeString, text => text);
 
     /// <summary>Reads a file that was written under other keys.</summary>
     public static T? LoadDataLegacy<T>(string path, SymmetricAlgorithm codec, HMAC hmac)
-        where T : class => ReadSealed<T>(path, hmac.ComputeHash, payload => EncryptionService.DecryptString(payload, codec));
+        where T : class =>
+        ReadSealed(path, hmac.ComputeHash, payload => EncryptionService.DecryptString(payload, codec), text => text.FromJson<T>());
 
     /// <summary>Writes the older format, which is indented and has no digest.</summary>
     public static void SaveData(object obj, string path, EncryptionService encryptionService, JsonConverter enumConverter) =>
@@ -47,12 +52,12 @@ public static class SaveHelper
         && ReadAllBytes(path) is { Length: >= HMAC_LENGTH } content
         && VerifiedPayload(content, encryptionService.GetHmac) is not null;
 
-    private static T? ReadSealed<T>(string path, Func<byte[], byte[]> digestOf, Func<byte[], string> decode)
+    private static T? ReadSealed<T>(string path, Func<byte[], byte[]> digestOf, Func<byte[], string> decode, Func<string, T?> parse)
         where T : class => Read(path, content =>
         {
             if (VerifiedPayload(content, digestOf) is { } payload)
             {
-                return decode(payload).FromJson<T>();
+                return parse(decode(payload));
             }
 
             Log.Error($"File {path} verification failed");

@@ -8,6 +8,7 @@ public sealed class WorkerThread(Action action)
     private readonly AutoResetEvent runEvent = new(false);
     private readonly ManualResetEvent quitEvent = new(false);
     private Thread? workThread;
+    private int retryMilliseconds = Timeout.Infinite;
 
     public void Start()
     {
@@ -22,6 +23,10 @@ public sealed class WorkerThread(Action action)
 
     public void DoWork() => runEvent.Set();
 
+    /// <summary>Has the action run again after a while even if nobody asks, or no longer when null.</summary>
+    public void RetryAfter(TimeSpan? delay) =>
+        Volatile.Write(ref retryMilliseconds, delay is { } wait ? (int)wait.TotalMilliseconds : Timeout.Infinite);
+
     /// <summary>Returns once the work asked for so far is done and the thread has ended.</summary>
     public void Stop()
     {
@@ -31,9 +36,9 @@ public sealed class WorkerThread(Action action)
 
     private void Run()
     {
-        // With both set the wait answers with the first, so pending work goes before the stop.
+        // With both set the wait answers with the first, so pending work goes before the stop. A time-out is a retry.
         WaitHandle[] events = [runEvent, quitEvent];
-        while (events[WaitHandle.WaitAny(events)] == runEvent)
+        while (WaitHandle.WaitAny(events, Volatile.Read(ref retryMilliseconds)) != Array.IndexOf(events, quitEvent))
         {
             Log.Guard(action);
         }

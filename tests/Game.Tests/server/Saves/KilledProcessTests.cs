@@ -9,7 +9,7 @@ public sealed class KilledProcessTests
     private const int Kills = 4;
 
     [Fact]
-    public void After_a_kill_each_document_is_from_just_before_or_just_after_its_write()
+    public void After_a_kill_the_set_is_the_one_from_just_before_or_just_after_its_write()
     {
         using var host = new HeadlessHost();
         Stage.Add<EncryptionService>("Encryption");
@@ -27,7 +27,7 @@ public sealed class KilledProcessTests
                 store.FindState().UnlockedLevelChapters,
             ];
             Assert.Equal(userID, store.FindPlayer().UserID);
-            Assert.All(rounds, round => Assert.InRange(round, finished, finished + 1));
+            Assert.InRange(Assert.Single(rounds.Distinct()), finished, finished + 1);
         }
 
         // No file was ever torn: there was nothing to report as damaged.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Converters;
 using Version = Tolvane.Korrin.Version;
 
@@ -61,9 +62,9 @@ public sealed class SaveStoreTests : IDisposable
             "DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{},
             "BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},
             "BoxDatas":{"0":{"GetBoxTime":"2025-01-02T00:00:00","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},
-            "UnlockedLevelChapters":0,"ChallengeLevelChapters":0}
+            "UnlockedLevelChapters":0,"ChallengeLevelChapters":0,"SaveGeneration":N}
             """.ReplaceLineEndings(""),
-            OpenByHand("State.json"));
+            Regex.Replace(OpenByHand("State.json"), @"(?<=""SaveGeneration"":)\d+", "N"));
     }
 
     [Fact]
@@ -87,7 +88,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData(Damage.Emptied)]
     [InlineData(Damage.Truncated)]
     [InlineData(Damage.Altered)]
-    public void Damage_to_any_one_file_costs_at_most_its_last_write(Damage damage)
+    public void Damage_to_any_one_file_costs_at_most_the_last_write_of_the_whole_set(Damage damage)
     {
         var userID = Run().Player.UserID;
         var round = 0;
@@ -99,8 +100,10 @@ public sealed class SaveStoreTests : IDisposable
 
             var start = Run();
 
+            // The backup of one document is of the set before, so the others go back to that set with it.
+            var isSetLost = Documents[..3].Contains(name);
             Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
-            Assert.Equal(Documents[..3].Select(document => document == name ? round - 1L : round), start.Progress);
+            Assert.Equal(Enumerable.Repeat(isSetLost ? round - 1L : round, 3), start.Progress);
             Assert.All(Documents, document => Assert.True(SaveHelper.IsIntact(PathOf(document), encryption), document));
         }
     }
@@ -154,7 +157,7 @@ public sealed class SaveStoreTests : IDisposable
             var start = Run();
 
             Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
-            Assert.All(start.Progress, value => Assert.InRange(value, disk.Failures > 0 ? 1 : 2, 2));
+            Assert.InRange(Assert.Single(start.Progress.Distinct()), disk.Failures > 0 ? 1 : 2, 2);
             if (disk.Failures == 0)
             {
                 Assert.True(step >= 12, "Four files take three steps each.");
@@ -177,6 +180,7 @@ public sealed class SaveStoreTests : IDisposable
             {
                 store.FindPlayer().CurrencyMessageData.Gold = 7;
                 store.Update(store.FindPlayer());
+                store.Commit();
                 Assert.True(SpinWait.SpinUntil(() => host.Errors.Count > 0, TimeSpan.FromSeconds(30)));
             },
             disk);
@@ -184,20 +188,81 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(7, Run().Progress[0]);
     }
 
-    [Fact]
-    public void A_set_that_cannot_be_loaded_is_moved_aside_before_a_new_one_is_made()
+    [Theory]
+    [InlineData("Player.json")]
+    [InlineData("Inventory.json")]
+    [InlineData("State.json")]
+    public void A_document_lost_with_its_backup_is_set_aside_and_only_it_is_made_anew(string name)
     {
-        Run();
-        Harm("State.json", Damage.Altered);
-        Harm("_State.json", Damage.Deleted);
-        var remains = ReadFiles();
+        var newPlayer = Run();
+        Run(store => SetProgress(store, 5));
+        Harm(name, Damage.Altered);
+        Harm("_" + name, Damage.Truncated);
+        var isPlayerLost = name == "Player.json";
+        var unreadable = ReadFiles().Where(file => isPlayerLost || file.Key.EndsWith(name)).ToDictionary();
 
         Assert.Throws<StartupException>(() => Run(disk: new FailingDisk { FailsAt = _ => true }));
-        Assert.True(Run().IsNew);
+        SaveLoss? loss = null;
+        var start = Run(store => loss = store.TakeLoss());
 
         var shelter = Assert.Single(Directory.GetDirectories(Device.PersistentDataPath), path => ReadFiles(path).Count > 0);
-        Assert.Equal(remains, ReadFiles(shelter));
-        Assert.Contains(host.Errors, entry => entry.Message.EndsWith(shelter));
+        Assert.Equal(unreadable, ReadFiles(shelter));
+        Assert.Equal((Enum.Parse<SavedDocument>(name[..^5]), shelter), (Assert.Single(loss!.Documents), loss.Shelter));
+        Assert.Equal(isPlayerLost, start.IsNew);
+        Assert.Equal(isPlayerLost, start.Player.UserID != newPlayer.Player.UserID);
+        Assert.Equal(
+            Documents[..3].Select((document, index) => isPlayerLost || document == name ? newPlayer.Progress[index] : 5),
+            start.Progress);
+
+        // The player is told once.
+        Run(store => loss = store.TakeLoss());
+        Assert.Null(loss);
+    }
+
+    [Fact]
+    public void A_first_save_that_dies_half_way_leaves_a_new_player_and_nothing_to_tell()
+    {
+        for (var step = 0; ; step++)
+        {
+            Array.ForEach(Directory.GetFiles(Device.PersistentDataPath), File.Delete);
+            var disk = new FailingDisk { FailsAt = number => number >= step };
+            var first = Run(disk: disk);
+            SaveLoss? loss = null;
+            var start = Run(store => loss = store.TakeLoss());
+
+            Assert.Null(loss);
+            Assert.Equal(disk.Failures > 0 ? start.Player.UserID : first.Player.UserID, start.Player.UserID);
+            if (disk.Failures == 0)
+            {
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_replaced_holds_up_neither_the_others_nor_the_tries_after_it()
+    {
+        Run(store => SetProgress(store, 1));
+        var isStuck = true;
+        var disk = new FailingDisk { OnlyFile = "Player.json", FailsAt = _ => isStuck };
+
+        Run(
+            store =>
+            {
+                SetProgress(store, 2);
+                store.Commit();
+                Assert.True(SpinWait.SpinUntil(() => store.Failure is not null, TimeSpan.FromSeconds(30)));
+                Assert.Contains("\"progress\":\"2\"", OpenByHand("Inventory.json"));
+                Assert.Contains("\"TutorialState\":2", OpenByHand("State.json"));
+                Assert.Contains(PathOf("Player.json"), store.Failure!.Reasons);
+
+                // Nothing new is marked: the writer tries again by itself.
+                isStuck = false;
+                Assert.True(SpinWait.SpinUntil(() => store.Failure is null, TimeSpan.FromSeconds(30)));
+            },
+            disk);
+
+        Assert.Equal([2, 2, 2], Run().Progress);
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+namespace Tolvane.Korrin;
+
+/// <summary>
+/// Tells the player in a message box what the save store could not do: what it could not read at the start, once, and that
+/// it cannot write, once until saving has worked again.
+/// </summary>
+public sealed class SaveNotices : Component
+{
+    private const string Box = ScreenPanelsContainer.ServerNoticeMesaageBox;
+
+    private int toldFailure;
+
+    protected override void OnFrame()
+    {
+        if (DatabaseService.Existing is not { } store)
+        {
+            return;
+        }
+
+        if (store.TakeLoss() is { } loss)
+        {
+            Tell("save_lost_title", Describe(loss));
+        }
+
+        if (store.Failure is { } failure && failure.Number != toldFailure)
+        {
+            toldFailure = failure.Number;
+            Tell("save_failed_title", Localization.Format("save_failed_message", failure.Folder));
+        }
+    }
+
+    private static string Describe(SaveLoss loss)
+    {
+        IEnumerable<string> sentences = loss.Documents.Contains(SavedDocument.Player)
+            ? [Localization.Text("save_lost_player")]
+            : [.. loss.Documents.Select(document => Localization.Text($"save_lost_{document.ToString().ToLowerInvariant()}")),
+                Localization.Text("save_lost_kept")];
+        if (loss.Shelter is { } shelter)
+        {
+            sentences = sentences.Append(Localization.Format("save_lost_copy", shelter));
+        }
+
+        return string.Join(" ", sentences);
+    }
+
+    private static void Tell(string title, string message) =>
+        MessageBoxManager.Instance?.PendingOpen(Box, new MessageBoxManager.MessageBoxArgs
+        {
+            titleText = Localization.Text(title),
+            messageText = message,
+            yesText = Localization.Text("确定"),
+            resultCallback = _ => MessageBoxManager.Instance?.ClosePending(Box, isCallback: false),
+        });
+}
