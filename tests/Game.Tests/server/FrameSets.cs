@@ -12,6 +12,7 @@ internal sealed class FrameSets : IServer, IDisposable
 {
     private readonly ServerManager manager = ServerManager.Instance!;
     private readonly IServer server;
+    private Action? withinNextFrame;
 
     /// <summary>Starts with the set as it is now, before whatever is played next.</summary>
     public FrameSets()
@@ -29,9 +30,14 @@ internal sealed class FrameSets : IServer, IDisposable
 
     public void Init() => server.Init();
 
+    /// <summary>Runs something inside the next frame of the local server, as one of its requests would run.</summary>
+    public void RunWithinNextFrame(Action action) => withinNextFrame = action;
+
     public void Update()
     {
         server.Update();
+        (withinNextFrame, var action) = (null, withinNextFrame);
+        action?.Invoke();
         Record();
     }
 

@@ -211,12 +211,16 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         return game;
     }
 
-    /// <summary>As the mission tracker completes one: nothing that the player can press gets there.</summary>
+    /// <summary>As the mission tracker completes one, inside a request: nothing that the player can press gets there.</summary>
     private static void CompleteAvatarMission(Headless game)
     {
         var (id, _) = GameDataSet.Instance.characterMissionDictionary.First();
-        DatabaseService.Instance.FindState().AvatarMissions[id].State = MissionState.Completed;
-        Server.HandleAvatarMissionCompleted(id);
+        var frames = (FrameSets)ServerManager.Instance!.ServerInstance!;
+        frames.RunWithinNextFrame(() =>
+        {
+            DatabaseService.Instance.FindState().AvatarMissions[id].State = MissionState.Completed;
+            Server.HandleAvatarMissionCompleted(id);
+        });
         game.Pass(1);
     }
 
