@@ -12,6 +12,9 @@ public static class ServiceObjects
         Assets.Register(ServerTime.Address, () => new ServerTime());
 
         Stage.Add<SdkManager>(nameof(SdkManager));
+
+        // Ready long before the first box is paid, so that a box that was owed lands in the step that strikes off its debt.
+        _ = DateTimeManager.Instance;
         Stage.Add<AnalyticsManager>(nameof(AnalyticsManager));
         LiteManager.LiteInitialize();
     }

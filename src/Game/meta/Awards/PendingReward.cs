@@ -19,6 +19,13 @@ public sealed class PendingReward
         return reward;
     }
 
+    /// <summary>Has it granted no later than the end of one more owner.</summary>
+    public PendingReward GrantNoLaterThan(Component owner)
+    {
+        GrantAfter(owner).Forget();
+        return this;
+    }
+
     /// <summary>Grants what an earlier run still owed. It may raise the level, so the main menu must be up.</summary>
     /// <returns>Whether there was anything.</returns>
     public static bool GrantLeftovers() => new PendingReward(LocalServerService.Instance.LeftoverEarnings).Grant();

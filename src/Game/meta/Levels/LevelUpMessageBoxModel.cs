@@ -6,6 +6,8 @@ public sealed class LevelUpMessageBoxModel() : PromotionWindow(BindingName, show
 {
     public const string BindingName = nameof(LevelUpMessageBoxModel);
 
+    private const string RewardKey = "reward";
+
     private readonly PlayerStateMessage player = PlayerCharacter.Instance.PlayerStateMessageData;
     private PendingReward? reward;
 
@@ -16,6 +18,13 @@ public sealed class LevelUpMessageBoxModel() : PromotionWindow(BindingName, show
     public float levelSlider { get => (float)player.CurrentExp / NextExp ?? 0; set { } }
 
     private int? NextExp => GameDataSet.Instance.levelsDic.GetValueOrDefault(player.Levels)?.nextExp;
+
+    /// <summary>To be called in the step that raises the level: the level box is owed from that step on.</summary>
+    public static void Open()
+    {
+        var reward = PendingReward.Promise(GameLogic.Instance, Earning.Box(BoxType.LevelBox));
+        UIManager.Instance.ShowWindow<LevelUpMessageBoxModel>(new UIWindowContextData { [RewardKey] = reward }).Forget();
+    }
 
     public override void OnClickContinue()
     {
@@ -33,7 +42,8 @@ public sealed class LevelUpMessageBoxModel() : PromotionWindow(BindingName, show
     }
 
     protected override void OnBeforeShow(UIWindowContextData? showData) =>
-        reward = PendingReward.Promise(this, Earning.Box(BoxType.LevelBox));
+        reward = (showData?[RewardKey] as PendingReward)?.GrantNoLaterThan(this)
+            ?? PendingReward.Promise(this, Earning.Box(BoxType.LevelBox));
 
     protected override void OnStart()
     {

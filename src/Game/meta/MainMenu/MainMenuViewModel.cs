@@ -137,7 +137,7 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
         if (name is nameof(PlayerStateMessage.Levels))
         {
             NotifyPropertyChanged(nameof(level));
-            UIManager.Instance.ShowWindow<LevelUpMessageBoxModel>().Forget();
+            LevelUpMessageBoxModel.Open();
         }
     }
 }

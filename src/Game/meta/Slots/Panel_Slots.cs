@@ -65,7 +65,7 @@ public sealed class Panel_Slots : BindableBaseWindow
         }
         else
         {
-            UIManager.Instance.ShowWindow<Panel_GetNewBox>().Forget();
+            Panel_GetNewBox.Open();
         }
     }
 
@@ -136,15 +136,16 @@ public sealed class Panel_Slots : BindableBaseWindow
         (isSpining, Status) = (true, SpinningStatus);
         var column = Utils.FindAvaliableThresholdPower();
         var result = Rules.RandomChooseSlotsAwards(column, PlayerCharacter.Instance.CurrencyMessageData);
+
+        // Paid, won and counted in one step: the reels only show what is decided.
         var reward = SlotRules.PrizeOf(result) is { } prize ? PendingReward.Promise(this, prize) : null;
+        CountSpin();
         var rolling = RollTo(Rules.Targets(result, random));
         await Wait.Until(() => rolling.IsCompleted || IsDestroyed);
         if (!IsDestroyed)
         {
             GetSlotsAwards(result, reward).Forget();
         }
-
-        CountSpin();
     }
 
     private async Task RollTo(int[] awardsId)

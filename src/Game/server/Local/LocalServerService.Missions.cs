@@ -97,7 +97,16 @@ public sealed partial class LocalServerService
         .Select(group => group[random.Next(group.Count)].MissionID)
         .ToDictionary(id => id, id => new MissionMessage { MissionID = id });
 
-    public void HandleAvatarMissionCompleted(int missionID) => Commit(Document.State, Document.Player, Document.Inventory);
+    /// <summary>The mission's card back comes in the step that completes it; the row's request for it then finds it owned.</summary>
+    public void HandleAvatarMissionCompleted(int missionID)
+    {
+        if (gameData.GetCharacterByMissionId(missionID) is { } cardBack)
+        {
+            LoadAddAvatarItem(cardBack.ItemID);
+        }
+
+        Commit(Document.State, Document.Player, Document.Inventory);
+    }
 
     private static void Align<TRecord, TRow>(
         IDictionary<int, TRecord> records,

@@ -1,8 +1,8 @@
 namespace Zestra.Solitaire;
 
 /// <summary>
-/// What a battle owes the player. All of it stands in the save from the first result window on, so that closing the game
-/// neither loses a win nor dodges a loss; the second window hands it over in three stages.
+/// What a battle owes the player. All of it enters the save in the frame that counts the result in the win streaks, so that
+/// closing the game neither loses a win nor dodges a loss; the second window hands it over in three stages.
 /// </summary>
 public sealed class BattleSettlement
 {
@@ -35,6 +35,15 @@ public sealed class BattleSettlement
 
     /// <summary>A win's experience and stars.</summary>
     public PendingReward? Progress { get; }
+
+    /// <summary>Counts a result in both win streaks and owes what it is worth, in one step.</summary>
+    public static BattleSettlement Decide(GameBattleResult result)
+    {
+        var (player, isWin) = (PlayerCharacter.Instance, result == GameBattleResult.Win);
+        LocalServerService.Instance.ModifyWinStreak(isWin ? player.WinStreak + 1 : 0);
+        LocalServerService.Instance.ModifyWinStreakBattle(isWin ? player.WinStreakBattle + 1 : 0);
+        return new(isWin ? BattleOutcome.WinOnBoard() : BattleOutcome.Loss);
+    }
 
     /// <summary>The settlement that a result window's context carries, or else a new one for the result that it names.</summary>
     public static BattleSettlement Of(UIWindowContextData? context) =>

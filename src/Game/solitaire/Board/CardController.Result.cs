@@ -48,9 +48,8 @@ public sealed partial class CardController
         }
         else if (!isShowingNormalSettleMessageBoxModel)
         {
-            LocalServerService.Instance.ModifyWinStreak(PlayerCharacter.Instance.WinStreak + 1);
             isShowingNormalSettleMessageBoxModel = true;
-            await UIManager.Instance!.ShowWindow<NormalSettleMessageBoxModel>();
+            await UIManager.Instance!.ShowWindow<NormalSettleMessageBoxModel>(NormalSettleMessageBoxModel.Decide(this));
         }
 
         exitMask.SetActive(false);
@@ -94,13 +93,11 @@ public sealed partial class CardController
         BlockInput();
     }
 
-    /// <summary>Counts a result in both win streaks, and announces it.</summary>
+    /// <summary>Settles a result at once, and announces it.</summary>
     private async Task ShowBattleResult(GameBattleResult result)
     {
-        var (player, isWin) = (PlayerCharacter.Instance, result == GameBattleResult.Win);
-        LocalServerService.Instance.ModifyWinStreak(isWin ? player.WinStreak + 1 : 0);
-        LocalServerService.Instance.ModifyWinStreakBattle(isWin ? player.WinStreakBattle + 1 : 0);
-        await UIManager.Instance.ShowWindow<BattleEndMessageBoxModel>(new UIWindowContextData(result.ToString()));
+        var settlement = BattleSettlement.Decide(result);
+        await UIManager.Instance.ShowWindow<BattleEndMessageBoxModel>(settlement.ToContext());
         exitMask.SetActive(false);
     }
 

@@ -7,7 +7,11 @@ public sealed class NormalSettleMessageBoxModel : BindableBaseWindow
     public const int GoldReward = 100;
     public const int StarReward = 1;
 
+    private const string RewardKey = "reward";
+    private const string StreakBoxKey = "streakBox";
+
     private PendingReward? reward;
+    private PendingReward? streakBox;
 
     public NormalSettleMessageBoxModel()
     {
@@ -28,6 +32,20 @@ public sealed class NormalSettleMessageBoxModel : BindableBaseWindow
     /// <summary>Back to the main menu.</summary>
     public RelayCommand continueCommand { get; }
 
+    /// <summary>
+    /// Counts a won game in the win streak and owes its reward and any streak box, in one step: the window only shows them.
+    /// </summary>
+    /// <param name="board">Whose end pays what is still owed, if the window does not.</param>
+    public static UIWindowContextData Decide(Component board)
+    {
+        LocalServerService.Instance.ModifyWinStreak(PlayerCharacter.Instance.WinStreak + 1);
+        return new UIWindowContextData
+        {
+            [RewardKey] = Promise(board),
+            [StreakBoxKey] = WinStreaks.DueBox is { } box ? PendingReward.Promise(board, Earning.Box(box)) : null,
+        };
+    }
+
     protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Popup, UIWindowBgMaskMode.Black);
 
@@ -36,10 +54,11 @@ public sealed class NormalSettleMessageBoxModel : BindableBaseWindow
         Score = ScoreController.Instance.Score.Value;
         Time = CountTime.Instance.numberOfTime.Value;
         Moves = CardController.Instance.CountMoves;
-        reward = PendingReward.Promise(this, Earning.Award(PlayerAwardsType.Coin, GoldReward), Earning.BattleStars(StarReward));
+        reward = showData?[RewardKey] as PendingReward ?? Promise(this);
+        streakBox = showData?[StreakBoxKey] as PendingReward;
     }
 
-    protected override void OnAfterShow(UIWindowContextData? showData) => WinStreaks.OpenBoxIfDue();
+    protected override void OnAfterShow(UIWindowContextData? showData) => streakBox?.Grant();
 
     protected override void OnStart() => BindUtility.AddSource(this, nameof(NormalSettleMessageBoxModel));
 
@@ -48,6 +67,9 @@ public sealed class NormalSettleMessageBoxModel : BindableBaseWindow
     protected override void OnAndroidBackDown() => Continue();
 
     protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
+
+    private static PendingReward Promise(Component owner) =>
+        PendingReward.Promise(owner, Earning.Award(PlayerAwardsType.Coin, GoldReward), Earning.BattleStars(StarReward));
 
     private void Continue()
     {

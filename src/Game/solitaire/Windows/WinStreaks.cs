@@ -14,13 +14,4 @@ public static class WinStreaks
 
     /// <summary>The box that a streak of some level is on its way to.</summary>
     public static BoxType NextBox(int streakLevel) => Boxes[Math.Min(streakLevel, Boxes.Length - 1)];
-
-    /// <summary>To be called once for a win that the streak already counts.</summary>
-    public static void OpenBoxIfDue()
-    {
-        if (DueBox is { } box)
-        {
-            GameLogic.Instance!.ShowOpenBoxPanel(box);
-        }
-    }
 }

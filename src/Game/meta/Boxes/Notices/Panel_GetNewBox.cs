@@ -6,6 +6,9 @@ public sealed class Panel_GetNewBox : DialogWindow
 {
     public const string BindingName = "GetNewBoxViewModel";
 
+    private const string BoxKey = "boxType";
+    private const string RewardKey = "reward";
+
     public Image boxImage = null!;
 
     private PendingReward? reward;
@@ -23,11 +26,21 @@ public sealed class Panel_GetNewBox : DialogWindow
     public static BoxType Draw(IList<DropBox> dropBoxes) =>
         dropBoxes.GetRandomCfgWeight(drop => drop.dropRate)?.type ?? BoxType.WoodBox;
 
-    protected override void OnInit()
+    /// <summary>Draws the box and owes it in the step that pays the Seven, then shows it.</summary>
+    public static void Open()
     {
-        BindUtility.AddSource(this, BindingName);
-        boxType = Draw([.. GameDataSet.Instance.dropBoxDic.Values]);
-        reward = PendingReward.Promise(this, Earning.Box(boxType));
+        var box = Draw([.. GameDataSet.Instance.dropBoxDic.Values]);
+        var reward = PendingReward.Promise(GameLogic.Instance, Earning.Box(box));
+        UIManager.Instance.ShowWindow<Panel_GetNewBox>(new() { [BoxKey] = box, [RewardKey] = reward }).Forget();
+    }
+
+    protected override void OnInit() => BindUtility.AddSource(this, BindingName);
+
+    protected override void OnBeforeShow(UIWindowContextData? showData)
+    {
+        boxType = showData?[BoxKey] as BoxType? ?? Draw([.. GameDataSet.Instance.dropBoxDic.Values]);
+        reward = (showData?[RewardKey] as PendingReward)?.GrantNoLaterThan(this)
+            ?? PendingReward.Promise(this, Earning.Box(boxType));
         ShowArt().Forget();
     }
 

@@ -26,13 +26,20 @@ public sealed class BoxGroup : Component
         stored.CollectionChanged += OnStoredChanged;
         GameLogic.Instance.OnUnLockAllBox.Subscribe(_ => boxItems.ForEach(item => item.RefreshBoxAwardsData().Forget()))
             .AddTo(this);
-        if (PendingReward.GrantLeftovers())
+        GrantLeftovers().Forget();
+    }
+
+    protected override void OnDestroy() => stored.CollectionChanged -= OnStoredChanged;
+
+    /// <summary>Once the boxes' clock runs: an owed box must land in the step that strikes off its debt.</summary>
+    private async Task GrantLeftovers()
+    {
+        await DateTimeManager.Instance.GetSeverTime();
+        if (!IsDestroyed && PendingReward.GrantLeftovers())
         {
             ToastController.Instance?.Show(Localization.Text("rewards_restored"));
         }
     }
-
-    protected override void OnDestroy() => stored.CollectionChanged -= OnStoredChanged;
 
     private void OnStoredChanged(object? sender, NotifyCollectionChangedEventArgs change)
     {

@@ -43,10 +43,11 @@ public sealed class BoxItem : BaseBox
             return;
         }
 
+        // Taken out of its slot and owed as rows in one step, with nothing between that could fail.
         LocalServerService.Instance.RemoveBoxAwardsData(pos);
+        GameLogic.Instance.ShowOpenBoxPanel(type);
         Node.SetActive(false);
         Node.Destroy();
         GetAwards?.Invoke(pos);
-        GameLogic.Instance.ShowOpenBoxPanel(type);
     }
 }
