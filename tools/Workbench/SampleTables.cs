@@ -10,13 +10,19 @@ public static class SampleTables
     public static Headless Start()
     {
         var game = Headless.Launch();
+        Lay();
+        game.FinishStartup();
+        return game;
+    }
+
+    /// <summary>Puts the rows in the tables of a game that is launched and not yet started.</summary>
+    public static void Lay()
+    {
         var tables = GameDataSet.Instance;
         tables.dailyRewardDataDictionary = Enumerable.Range(1, 7).ToDictionary(day => day, SignInDay);
         tables.levelDataIndexKeyDictionary = tables.levelDataDictionary = LevelNames
             .Select((name, index) => new LevelData { LevelID = index + 1, LevelIndex = index + 1, detail = name })
             .ToDictionary(level => level.LevelID);
-        game.FinishStartup();
-        return game;
     }
 
     /// <summary>Day 4 gives diamonds, day 7 a card back, and any other a hundred coins for each day so far.</summary>

@@ -54,8 +54,7 @@ internal sealed class FrameSets : IServer, IDisposable
     private void Record()
     {
         Boundaries++;
-        var store = DatabaseService.Instance;
-        var set = new SaveSet(Json(store.FindPlayer()), Json(store.FindInventory()), Json(store.FindState()));
+        var set = SaveSet.Of(DatabaseService.Instance);
         if (Sets.Count == 0 || Sets[^1] != set)
         {
             Sets.Add(set);
@@ -63,13 +62,16 @@ internal sealed class FrameSets : IServer, IDisposable
     }
 
     /// <summary>The document as the save store writes it.</summary>
-    private static string Json(object document) => document.ToJson(Formatting.None, new StringEnumConverter());
+    public static string Json(object document) => document.ToJson(Formatting.None, new StringEnumConverter());
 }
 
 /// <summary>Player, Inventory and State, as one set of JSON texts.</summary>
 internal sealed record SaveSet(string Player, string Inventory, string State)
 {
     private const string Owed = "OwedEarnings";
+
+    public static SaveSet Of(DatabaseService store) =>
+        new(FrameSets.Json(store.FindPlayer()), FrameSets.Json(store.FindInventory()), FrameSets.Json(store.FindState()));
 
     /// <summary>The earnings that the player holds a claim to, each as its JSON text.</summary>
     public List<string> OwedEarnings =>

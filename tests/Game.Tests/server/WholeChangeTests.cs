@@ -12,6 +12,9 @@ namespace Zestra.Tests;
 /// </summary>
 public sealed class WholeChangeTests(ITestOutputHelper output)
 {
+    /// <summary>What the game that a flow starts saves through, if not the real disk alone.</summary>
+    private static SaveDisk? chosenDisk;
+
     private static LocalServerService Server => LocalServerService.Instance;
 
     /// <summary>Each flow: where it starts, and how the player goes through it.</summary>
@@ -31,7 +34,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         ["the day's sign-in claimed"] = (AtTheCalendar, game => game.PressAndSettle("Due day")),
         ["the daily gold claimed doubled"] = (AtTheDailyGold, game => game.PressAndWait("daily_gold_double")),
         ["a daily mission claimed"] = (AtAFinishedMission, game => game.PressAndWait("claim_reward")),
-        ["an avatar mission completed"] = (() => Headless.Start(), CompleteAvatarMission),
+        ["an avatar mission completed"] = (() => Start(), CompleteAvatarMission),
         ["the offline reward claimed"] = (AtTheOfflineReward, game => game.PressAndSettle("box_collect")),
     };
 
@@ -57,9 +60,75 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_kill_at_any_write_step_of_a_flow_leaves_a_set_that_stood_whole_at_a_frame(string flow)
+    {
+        var (arrange, play) = Flows[flow];
+        var disk = new KillPoints();
+        using var game = WithDisk(disk, arrange);
+
+        // From here on the disk holds what the frames hold; the first write step is the flow's.
+        DatabaseService.Instance.UpdateAll();
+        using var frames = new FrameSets();
+        disk.Begin(Path.Combine(game.Options.DataFolder, "kills"));
+        play(game);
+        game.Pass(2);
+
+        // Waits for the writer to finish what the flow handed it.
+        DatabaseService.Instance.UpdateAll();
+        var kills = disk.End();
+        output.WriteLine($"{flow}: {kills.Count} write steps, {frames.Sets.Count} sets");
+
+        Assert.NotEmpty(kills);
+        foreach (var kill in kills)
+        {
+            var store = new DatabaseService(new SaveDisk(), kill);
+            try
+            {
+                store.Load();
+                var left = SaveSet.Of(store);
+                Assert.True(frames.Sets.Contains(left), $"{kill} holds a set that no frame had: " + string.Join(
+                    "; or ", frames.Sets.Select(set => string.Join(", ", left.ChangesTo(set).Concat(left.SettledBy(set))))));
+            }
+            finally
+            {
+                store.Shutdown();
+            }
+        }
+    }
+
+    private static Headless WithDisk(SaveDisk disk, Func<Headless> arrange)
+    {
+        chosenDisk = disk;
+        try
+        {
+            return arrange();
+        }
+        finally
+        {
+            chosenDisk = null;
+        }
+    }
+
+    /// <summary>Starts the game as <see cref="Headless.Start"/> does, saving through the chosen disk.</summary>
+    /// <param name="tables">Changes the tables before the game starts on them.</param>
+    private static Headless Start(Action? tables = null)
+    {
+        var game = Headless.Launch();
+        tables?.Invoke();
+        if (chosenDisk is { } disk)
+        {
+            DatabaseService.MakeDisk = () => disk;
+        }
+
+        game.FinishStartup();
+        return game;
+    }
+
     private static Func<Headless> SeasonedBattle(int streak) => () =>
     {
-        var game = Headless.Start();
+        var game = Start();
         Server.ModifyRankScore(120);
         Server.ModifyWinStreak(streak);
         Server.ModifyWinStreakBattle(streak);
@@ -94,7 +163,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     /// <summary>Two wins in a row, and a board that can finish by itself.</summary>
     private static Headless AtANormalBoard()
     {
-        var game = Headless.Start();
+        var game = Start();
         Server.ModifyWinStreak(2);
         game.EnterNormalGame(SampleDeals.Staircase);
         game.UncoverStaircase();
@@ -112,7 +181,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless WithAReadyBox()
     {
-        var game = Headless.Start();
+        var game = Start();
         game.GiveBoxes(BoxType.WoodBox);
         Server.UnlockAllBox();
         game.Pass(1.5f);
@@ -127,7 +196,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless AtALockedBox()
     {
-        var game = Headless.Start();
+        var game = Start();
         game.GiveBoxes(BoxType.DiamondBox);
         game.SetBalance(CurrencyType.Key, 1);
         game.SetBalance(CurrencyType.Doller, 10);
@@ -149,7 +218,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Func<Headless> AtTheMachine(SlotType outcome) => () =>
     {
-        var game = Headless.Start();
+        var game = Start();
         game.SetBalance(CurrencyType.Gold, 5000);
         game.PressAndSettle("Slots");
         game.RigSlots(outcome);
@@ -176,7 +245,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Func<Headless> InTheShop(CurrencyType currency, double balance, string? part = null) => () =>
     {
-        var game = Headless.Start();
+        var game = Start();
         game.Earn(currency, balance);
         game.EnterShop(part);
         return game;
@@ -184,7 +253,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless AtTheCalendar()
     {
-        var game = SampleTables.Start();
+        var game = Start(SampleTables.Lay);
         ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.DailyRewardPanel);
         game.Pass(0.4f);
         return game;
@@ -192,7 +261,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless AtTheDailyGold()
     {
-        var game = SampleTables.Start();
+        var game = Start(SampleTables.Lay);
         DailyDoubleRewardViewModel.Instance!.Show(200);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
         game.Pass(0.4f);
@@ -201,7 +270,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless AtAFinishedMission()
     {
-        var game = Headless.Start();
+        var game = Start();
         var row = GameStateManager.Instance.DailyMissionsItemModelList[0];
         row.InitAwardListData();
         Stage.Add(MissionRowViews.DailyRow().Showing(row).With(new Canvas { SortingOrder = 3000, IsSortingScope = true }));
@@ -226,7 +295,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
 
     private static Headless AtTheOfflineReward()
     {
-        var game = Headless.Start();
+        var game = Start();
         Stage.Find<OffLineRewardMessageBox>()!.AwardValue = 25;
         MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
         game.Pass(0.5f);
@@ -238,6 +307,61 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     {
         game.PassUntil(() => game.CanReach("box_collect"));
         game.PressAndSettle("box_collect");
+    }
+
+    /// <summary>Keeps, before each step of every write, the save files as a kill at that moment would leave them.</summary>
+    private sealed class KillPoints : SaveDisk
+    {
+        private readonly List<string> points = [];
+        private string? folder;
+
+        public void Begin(string kills)
+        {
+            lock (points)
+            {
+                folder = kills;
+            }
+        }
+
+        public List<string> End()
+        {
+            lock (points)
+            {
+                folder = null;
+                return [.. points];
+            }
+        }
+
+        public override void Write(string path, byte[] content)
+        {
+            Keep(path);
+            base.Write(path, content);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Keep(from);
+            base.Move(from, to);
+        }
+
+        private void Keep(string path)
+        {
+            lock (points)
+            {
+                if (folder is null)
+                {
+                    return;
+                }
+
+                var point = Directory.CreateDirectory(Path.Combine(folder, $"{points.Count}")).FullName;
+                foreach (var file in Directory.GetFiles(Path.GetDirectoryName(path)!))
+                {
+                    File.Copy(file, Path.Combine(point, Path.GetFileName(file)));
+                }
+
+                points.Add(point);
+            }
+        }
     }
 
     /// <summary>How one recorded set follows the one before.</summary>

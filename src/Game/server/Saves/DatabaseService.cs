@@ -4,9 +4,9 @@ using Newtonsoft.Json.Converters;
 namespace Tolvane.Korrin;
 
 /// <summary>
-/// The save store. The main thread loads the documents, changes them and marks them; marking takes a snapshot, and at the
-/// end of each of the server's frames the snapshots marked since the last are handed to a background thread together, which
-/// encrypts and writes them. That thread never sees a live document.
+/// The save store. The main thread loads the documents, changes them and marks them. At the end of each of the server's
+/// frames in which anything was marked, a snapshot of all three is handed to a background thread, which encrypts and writes
+/// them. That thread never sees a live document.
 /// </summary>
 /// <remarks>
 /// The player, inventory and state documents are written as one set: every pass writes all three under a new generation,
@@ -20,7 +20,7 @@ public sealed partial class DatabaseService
 
     private static DatabaseService? instance;
 
-    private readonly string folder = Device.PersistentDataPath;
+    private readonly string folder;
     private readonly EncryptionService? encryptionService = EncryptionService.Instance;
     private readonly JsonConverter enumConverter = new StringEnumConverter();
     private readonly GameSaveManager gameSaveManager = new();
@@ -35,11 +35,8 @@ public sealed partial class DatabaseService
     private readonly SaveFile metadataFile;
     private readonly SaveFile[] setFiles;
 
-    /// <summary>Snapshots of the set's documents marked since the last hand-over; the main thread's alone.</summary>
-    private readonly string?[] marked = new string?[SetSize];
-
-    /// <summary>Snapshots handed over and not yet taken by the writer.</summary>
-    private readonly string?[] handedOver = new string?[SetSize];
+    /// <summary>Snapshots of the set handed over and not yet taken by the writer.</summary>
+    private string[]? handedOver;
 
     /// <summary>The set that the next pass writes, and its generation; the writer's alone.</summary>
     private readonly string[] latest = new string[SetSize];
@@ -63,14 +60,19 @@ public sealed partial class DatabaseService
     private Version? versionDoc;
     private Metadata? metadataDoc;
     private bool isDeleted;
+
+    /// <summary>Whether anything was marked since the last hand-over; the main thread's alone.</summary>
+    private bool isMarked;
     private volatile SaveFailure? failure;
     private int failuresSoFar;
 
     static DatabaseService() => Statics.Track(typeof(DatabaseService));
 
-    internal DatabaseService(SaveDisk disk)
+    /// <param name="saves">The folder of the saves; the game's own by default.</param>
+    internal DatabaseService(SaveDisk disk, string? saves = null)
     {
         this.disk = disk;
+        folder = saves ?? Device.PersistentDataPath;
         playerFile = new SaveFile(folder, "Player.json", disk);
         inventoryFile = new SaveFile(folder, "Inventory.json", disk);
         stateFile = new SaveFile(folder, "State.json", disk);
@@ -81,7 +83,10 @@ public sealed partial class DatabaseService
         worker.Start();
     }
 
-    public static DatabaseService Instance => instance ??= new DatabaseService(new SaveDisk());
+    public static DatabaseService Instance => instance ??= new DatabaseService(MakeDisk());
+
+    /// <summary>What the game's own store writes through; a test may put a disk of its own in its place.</summary>
+    internal static Func<SaveDisk> MakeDisk { get; set; } = static () => new SaveDisk();
 
     /// <summary>The store, if anything has made it yet.</summary>
     public static DatabaseService? Existing => instance;
@@ -108,43 +113,42 @@ public sealed partial class DatabaseService
     public State FindState() => Loaded(stateDoc);
 
     /// <summary>
-    /// Has the document saved as it is now, together with whatever else is marked before the next <see cref="Commit"/>.
-    /// The argument only selects among those that the store holds.
+    /// Has the set saved as it stands at the next <see cref="Commit"/>. The argument only selects among the documents that the
+    /// store holds; all three are written together in any case.
     /// </summary>
-    public void Update(Player doc) => marked[0] = Snapshot(playerDoc);
+    public void Update(Player doc) => isMarked = true;
 
     /// <inheritdoc cref="Update(Player)"/>
-    public void Update(Inventory doc) => marked[1] = Snapshot(inventoryDoc);
+    public void Update(Inventory doc) => isMarked = true;
 
     /// <inheritdoc cref="Update(Player)"/>
-    public void Update(State doc) => marked[2] = Snapshot(stateDoc);
+    public void Update(State doc) => isMarked = true;
 
     /// <inheritdoc cref="Update(Player)"/>
     public void Update(Version doc) => versionFile.Mark(Snapshot(versionDoc));
 
     /// <summary>
-    /// Hands everything marked so far to the writer as one change. The server calls it between its frames, where no operation
-    /// is half done, so that a change that spans documents is saved whole or not at all.
+    /// Hands the set, as it stands, to the writer if anything was marked. The server calls it between its frames, where no
+    /// operation is half done, so that a change is saved whole or not at all, and with it whatever else the frame changed.
     /// </summary>
     public void Commit()
     {
-        if (marked.All(snapshot => snapshot is null) && !versionFile.HasPending)
+        var hasWork = versionFile.HasPending || isMarked;
+        if (isMarked)
         {
-            return;
-        }
-
-        lock (handoff)
-        {
-            for (var index = 0; index < SetSize; index++)
+            string[] set = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
+            lock (handoff)
             {
-                handedOver[index] = marked[index] ?? handedOver[index];
-                marked[index] = null;
+                (handedOver, handedOverGeneration) = (set, ++committedGeneration);
             }
 
-            handedOverGeneration = ++committedGeneration;
+            isMarked = false;
         }
 
-        worker.DoWork();
+        if (hasWork)
+        {
+            worker.DoWork();
+        }
     }
 
     /// <summary>Writes all documents at once, on the caller's thread.</summary>
@@ -248,13 +252,10 @@ public sealed partial class DatabaseService
     {
         lock (handoff)
         {
-            for (var index = 0; index < SetSize; index++)
+            if (handedOver is { } set)
             {
-                if (handedOver[index] is { } snapshot)
-                {
-                    (latest[index], handedOver[index], isSetBehind) = (snapshot, null, true);
-                    latestGeneration = handedOverGeneration;
-                }
+                set.CopyTo(latest, 0);
+                (handedOver, latestGeneration, isSetBehind) = (null, handedOverGeneration, true);
             }
         }
     }

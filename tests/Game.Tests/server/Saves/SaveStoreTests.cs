@@ -68,18 +68,24 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void What_is_saved_is_the_document_as_it_was_marked_and_the_main_thread_writes_nothing()
+    public void What_is_saved_is_the_set_as_it_stands_when_it_is_handed_over_and_the_main_thread_writes_nothing()
     {
         var disk = new FailingDisk();
         Run(
             store =>
             {
                 SetProgress(store, 1);
+
+                // Later in the same frame: part of the same change.
                 store.FindPlayer().CurrencyMessageData.Gold = 2;
+                store.Commit();
+
+                // After the hand-over, and never marked: not saved.
+                store.FindState().TutorialState = 3;
             },
             disk);
 
-        Assert.Equal(1, Run().Progress[0]);
+        Assert.Equal([2, 1, 1], Run().Progress);
         Assert.Equal(["Worker"], disk.Threads);
     }
 
