@@ -3,10 +3,12 @@ namespace Tolvane.Korrin;
 public sealed partial class DatabaseService
 {
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
-    /// <exception cref="StartupException">The save is newer than the game, or can neither be read nor moved.</exception>
+    /// <exception cref="StartupException">
+    /// There is no key to read it with, or the save is newer than the game, or it can neither be read nor moved.
+    /// </exception>
     public bool Load()
     {
-        var isNew = encryptionService is null || !TryLoadSet(encryptionService);
+        var isNew = !TryLoadSet(encryptionService ?? throw new StartupException("There is no key to open the saves with."));
         if (isNew)
         {
             CreateSet();
