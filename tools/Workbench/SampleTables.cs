@@ -10,13 +10,27 @@ public static class SampleTables
     public static Headless Start()
     {
         var game = Headless.Launch();
+        Fill();
+        game.FinishStartup();
+        return game;
+    }
+
+    /// <summary>Quits and starts the game again with the same rows.</summary>
+    /// <inheritdoc cref="Headless.Restart" path="/param"/>
+    public static void Restart(Headless game, Action? meanwhile = null)
+    {
+        game.Relaunch(meanwhile);
+        Fill();
+        game.FinishStartup();
+    }
+
+    private static void Fill()
+    {
         var tables = GameDataSet.Instance;
         tables.dailyRewardDataDictionary = Enumerable.Range(1, 7).ToDictionary(day => day, SignInDay);
         tables.levelDataIndexKeyDictionary = tables.levelDataDictionary = LevelNames
             .Select((name, index) => new LevelData { LevelID = index + 1, LevelIndex = index + 1, detail = name })
             .ToDictionary(level => level.LevelID);
-        game.FinishStartup();
-        return game;
     }
 
     /// <summary>Day 4 gives diamonds, day 7 a card back, and any other a hundred coins for each day so far.</summary>
