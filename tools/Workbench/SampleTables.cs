@@ -15,6 +15,15 @@ public static class SampleTables
         return game;
     }
 
+    /// <summary>Quits and starts the game again with the same rows.</summary>
+    /// <inheritdoc cref="Headless.Restart" path="/param"/>
+    public static void Restart(Headless game, Action? meanwhile = null)
+    {
+        game.Relaunch(meanwhile);
+        Lay();
+        game.FinishStartup();
+    }
+
     /// <summary>Puts the rows in the tables of a game that is launched and not yet started.</summary>
     public static void Lay()
     {

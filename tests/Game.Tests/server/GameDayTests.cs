@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zestra.Tests;
 
 public sealed class GameDayTests
@@ -13,8 +15,8 @@ public sealed class GameDayTests
     [InlineData(17, 24 + 9, true, 2)]
     [InlineData(19, 48 + 1, true, 2)]
     [InlineData(13, -24 + 19, false, 1)]
-    public void Allowances_start_afresh_after_noon_and_six_and_sign_days_follow_the_calendar(
-        double lastHour, double hour, bool isReset, int signDays)
+    public void Allowances_start_afresh_after_noon_and_six_and_days_of_play_follow_the_calendar(
+        double lastHour, double hour, bool isReset, int days)
     {
         var midnight = ServerRig.FirstDay.Date;
         using var rig = new ServerRig(midnight.AddHours(lastHour));
@@ -25,7 +27,47 @@ public sealed class GameDayTests
         rig.Restart(midnight.AddHours(hour));
 
         Assert.Equal(isReset ? (0, 0L) : (2, 1L), (rig.Progress.ToadyOpenBoxCount, rig.Player.SlotMessageData.UseDayFixSlotNum));
-        Assert.Equal((signDays, signDays > 1), (rig.Progress.SignDays, rig.Progress.IsTodayCanSendRecord));
+        Assert.Equal((days, days > 1), (rig.Progress.PlayerLoginNum, rig.Progress.IsTodayCanSendRecord));
+    }
+
+    /// <summary>
+    /// Each row is a run of starts at the hours given, counted from midnight before the first, and what each start gave:
+    /// R for fresh allowances (the day's video spins among them), S for a sign-in day, - for nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("13 11 13.5", "RS - -", 1)] // two hours back past noon, and forward again
+    [InlineData("25 23 25.5 36.5", "RS - - R", 1)] // back past midnight, and forward again
+    [InlineData("13 11 13.5 18.5 33 36.5", "RS - - R S R", 2)] // back, then the days go on as usual
+    [InlineData("13 37 13.5 18.5 37.5 42.5 49", "RS RS - - - R S", 3)] // a day ahead, then put right
+    [InlineData("13 -11 13.5 18.5", "RS - - R", 1)] // a day behind, then put right
+    [InlineData("13 85", "RS RS", 2)] // forward by days
+    public void A_clock_set_back_hands_out_no_day_twice_and_the_last_start_never_moves_back(
+        string hours, string given, int days)
+    {
+        var midnight = ServerRig.FirstDay.Date;
+        using var rig = new ServerRig(logIn: false);
+        var (seen, lastStarts) = (new List<string>(), new List<TimeSpan>());
+        var latest = DateTime.MinValue;
+        foreach (var start in hours.Split(' ').Select(hour => midnight.AddHours(double.Parse(hour, CultureInfo.InvariantCulture))))
+        {
+            rig.Restart(start);
+            rig.Tables.dailyRewardDataDictionary = Enumerable.Range(1, 7)
+                .ToDictionary(day => day, day => new DailyRewardData { Day = day, Rewards = [new(ItemType.Currency, "gold", 1)] });
+            var isReset = (rig.Progress.ToadyWatchRvToSlotsCount, rig.Progress.ToadyOpenBoxCount) == (0, 0);
+            var signDays = rig.Progress.SignDays;
+            rig.Server.ClaimDailyReward();
+            var gave = (isReset ? "R" : "") + (rig.Progress.SignDays > signDays ? "S" : "");
+            seen.Add(gave.Length > 0 ? gave : "-");
+
+            latest = start > latest ? start : latest;
+            lastStarts.Add(DatabaseService.Instance.FindPlayer().LastLogin - latest);
+            rig.Server.AddTodayWatchRvToSlotsCount(SlotRules.VideoSpinsPerDay);
+            rig.Server.AddTodayOpenBoxCount(2);
+        }
+
+        Assert.Equal(given, string.Join(' ', seen));
+        Assert.Equal(days, rig.Progress.PlayerLoginNum);
+        Assert.All(lastStarts, late => Assert.InRange(late, TimeSpan.Zero, TimeSpan.FromSeconds(1)));
     }
 
     [Fact]
@@ -64,7 +106,7 @@ public sealed class GameDayTests
     {
         using var rig = new ServerRig();
         Reward[] rewards = [new(ItemType.Currency, "gold", 100), new(ItemType.Character, "royal", 1)];
-        rig.Tables.dailyRewardDataDictionary = new() { [2] = new() { Rewards = [.. rewards] }, [3] = new() { Rewards = [] } };
+        rig.Tables.dailyRewardDataDictionary = new() { [1] = new() { Rewards = [.. rewards] }, [2] = new() { Rewards = [] } };
         var replies = new List<(DailyRewardResult, int?)>();
         rig.Client.ReplyClaimDailyRewardEvent += (result, reply) => replies.Add((result, reply?.Rewards[0].Amount));
         var gold = rig.Wallet.Gold;
@@ -74,7 +116,7 @@ public sealed class GameDayTests
         rig.Server.ClaimDailyReward();
 
         Assert.Equal([(DailyRewardResult.Success, 100), (DailyRewardResult.AlreadyClaimed, null)], replies);
-        Assert.Equal((gold + 200, 2, false), (rig.Wallet.Gold, rig.Progress.SignDays, GlobalStaticVariable.isDoubleRewardDaily));
+        Assert.Equal((gold + 200, 1, false), (rig.Wallet.Gold, rig.Progress.SignDays, GlobalStaticVariable.isDoubleRewardDaily));
         Assert.Contains("royal", rig.Bag.CharacterItems.Keys);
     }
 

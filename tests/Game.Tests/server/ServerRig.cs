@@ -25,6 +25,9 @@ internal sealed class ServerRig : IDisposable, IAccountTransport
 
     public List<AccountRequest> Requests { get; } = [];
 
+    /// <summary>Makes the save encryption of each start; one that makes none leaves it out of the scene.</summary>
+    public Func<EncryptionService?> Encryption { get; set; } = static () => new EncryptionService();
+
     /// <summary>The status that uploads get; null leaves them unanswered.</summary>
     public int? UploadStatus { get; set; } = 200;
 
@@ -118,7 +121,11 @@ internal sealed class ServerRig : IDisposable, IAccountTransport
     {
         Host = new HeadlessHost(new HostOptions(folder), now);
         LoginManager.Transport = this;
-        Stage.Add<EncryptionService>("Encryption");
+        if (Encryption() is { } encryption)
+        {
+            Stage.Add(new Node("Encryption").With(encryption));
+        }
+
         Stage.Add<EventManager>("Events");
         Stage.Add<TimeService>("Time");
         Stage.Add<ServerManager>("Server");

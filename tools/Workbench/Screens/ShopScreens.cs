@@ -64,7 +64,7 @@ internal static class ShopScreens
     public static void SignIn(Gallery gallery)
     {
         using var game = gallery.Settled(SampleTables.Start());
-        DailyDoubleRewardViewModel.Instance!.Show(200);
+        DailyDoubleRewardViewModel.Instance!.Show(100);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
         game.Pass(0.4f);
         gallery.Take(game, "sign-in-double");

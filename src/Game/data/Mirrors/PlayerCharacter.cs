@@ -94,12 +94,13 @@ public sealed partial class PlayerCharacter : BindableObject
         {
             var tables = GameDataSet.Instance;
             var days = tables.dailyDollerThresholdDic.Count;
-            if (SignDays > days && GlobalStaticVariable.getMaxValueData?.data is { } maxima)
+            var day = PlayerStateMessageData.PlayerLoginNum;
+            if (day > days && GlobalStaticVariable.getMaxValueData?.data is { } maxima)
             {
                 return DollerNum >= maxima.dollar;
             }
 
-            return DollerNum >= (days > 0 ? tables.GetDollerThresholdItem(SignDays).yuzhi : 0);
+            return DollerNum >= (days > 0 ? tables.GetDollerThresholdItem(day).yuzhi : 0);
         }
     }
 
@@ -113,7 +114,8 @@ public sealed partial class PlayerCharacter : BindableObject
 
     public int SignDays => PlayerStateMessageData.SignDays;
 
-    public int AnalyticsSignDay => SignDays - 1;
+    /// <summary>The day of play, counted from 0 on the first, as the analytics name it. The sign-in days count claims.</summary>
+    public int AnalyticsSignDay => PlayerStateMessageData.PlayerLoginNum - 1;
 
     public DateTime LastSignTime => PlayerStateMessageData.LastSignTime;
 

@@ -172,7 +172,7 @@ public sealed class Panel_Slots : BindableBaseWindow
         LocalServerService.Instance.AddFragmen(CurrencyType.Slot, 1);
         LocalServerService.Instance.AddTodaySlot(1);
         StatisticManager.SendGASlot();
-        if (player.SignDays == 0)
+        if (PlayerCharacter.Instance.AnalyticsSignDay == 0)
         {
             var details = new Dictionary<string, string> { ["time"] = $"{Clock.Now}", ["rv"] = $"{player.TotalRvCount}" };
             StatisticManager.SendFireBaseStatisticForDic($"fb_day0_stots_{PlayerCharacter.Instance.SlotNum}", details);

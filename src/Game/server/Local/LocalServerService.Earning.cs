@@ -188,7 +188,7 @@ public sealed partial class LocalServerService
     private void ReportWholeDollars()
     {
         ReportBalances();
-        if (PlayerState.SignDays != 0)
+        if (PlayerCharacter.Instance.AnalyticsSignDay != 0)
         {
             return;
         }

@@ -8,7 +8,10 @@ public sealed partial class LocalServerService
 
     private Routine? dailyResetTask;
 
-    /// <summary>Opens the session. This is the only moment at which a game day turns over.</summary>
+    /// <summary>
+    /// Opens the session. This is the only moment at which a game day turns over. The last start never moves back, so that
+    /// a clock set back and forward again cannot reach a reset hour or a calendar day a second time.
+    /// </summary>
     public void BeginGame()
     {
         var now = TimeUtility.Now;
@@ -22,7 +25,10 @@ public sealed partial class LocalServerService
             BeginCalendarDay(now);
         }
 
-        player.LastLogin = now;
+        if (player.LastLogin < now)
+        {
+            player.LastLogin = now;
+        }
         BeginMission();
         BeginInitAd();
         RestoreSelectedSkins();
@@ -129,18 +135,22 @@ public sealed partial class LocalServerService
         StatisticManager.SecondDayOpenGameByFirebase(signDays - 1);
     }
 
+    /// <summary>
+    /// Counts a calendar day of play in the login counter. The sign-in days are the claim's to count: counting them here as
+    /// well would skip every other row of the sign-in week.
+    /// </summary>
     private void BeginCalendarDay(DateTime now)
     {
-        StatisticManager.Send_First_Open(PlayerState.SignDays);
+        StatisticManager.Send_First_Open(PlayerState.PlayerLoginNum);
         ResetCurrencyCollect();
         PlayerState.IsTodayCanSendRecord = true;
         PlayerState.IsShowRatePanel = false;
-        PlayerState.SignDays++;
+        PlayerState.PlayerLoginNum++;
 
-        var playedEveryDay = PlayerState.SignDays == TimeUtility.DaysSpan(PlayerState.RegistDate, now) + 1;
+        var playedEveryDay = PlayerState.PlayerLoginNum == TimeUtility.DaysSpan(PlayerState.RegistDate, now) + 1;
         if (playedEveryDay)
         {
-            ReportRetention(PlayerState.SignDays);
+            ReportRetention(PlayerState.PlayerLoginNum);
         }
     }
 }

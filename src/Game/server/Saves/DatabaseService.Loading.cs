@@ -18,8 +18,7 @@ public sealed partial class DatabaseService
     public bool Load()
     {
         // Without the key every file would look damaged, and a new player would be written over the real one.
-        var encryption = encryptionService
-            ?? throw new StartupException($"The saves in {folder} cannot be opened: their encryption did not start.");
+        var encryption = encryptionService ?? throw new StartupException("There is no key to open the saves with.");
         var isNew = LoadSet(encryption);
         worker.DoWork();
         return isNew;

@@ -27,11 +27,22 @@ public sealed class EncryptionService : Component
     private static EncryptionService? instance;
 
     private readonly Lock hmacInUse = new();
+    private readonly Func<string, byte[], int, byte[]> derive;
     private bool useEncryption;
 
     static EncryptionService() => Statics.Track(typeof(EncryptionService));
 
-    public static EncryptionService? Instance => Stage.Locate(ref instance, "Can not find EncryptionService instance");
+    public EncryptionService()
+        : this(Pbkdf2)
+    {
+    }
+
+    /// <param name="derive">Stands in for the platform's PBKDF2, so that a test can take it away.</param>
+    internal EncryptionService(Func<string, byte[], int, byte[]> derive) => this.derive = derive;
+
+    /// <summary>The component, once it has its keys. One whose start failed would write saves that nothing can read.</summary>
+    public static EncryptionService? Instance =>
+        Stage.Locate(ref instance, "Can not find EncryptionService instance") is { useEncryption: true } ready ? ready : null;
 
     public Aes Codec { get; } = Aes.Create();
 
@@ -72,9 +83,17 @@ public sealed class EncryptionService : Component
                 $"The setting \"{EncryptionSettings.Section}\" needs four texts, a keySize of 16, 24 or 32 and an ivSize of 16.");
         }
 
-        Init(
-            Derive(settings.password, settings.passwordSalt, settings.keySize),
-            Derive(settings.ivPassword, settings.ivSalt, settings.ivSize));
+        try
+        {
+            Init(
+                derive(settings.password, Encoding.UTF8.GetBytes(settings.passwordSalt), settings.keySize),
+                derive(settings.ivPassword, Encoding.UTF8.GetBytes(settings.ivSalt), settings.ivSize));
+        }
+        catch (Exception error) when (error is CryptographicException or NotSupportedException)
+        {
+            throw new StartupException($"The save encryption cannot start: {error.Message}", error);
+        }
+
         useEncryption = true;
         instance = this;
     }
@@ -87,6 +106,6 @@ public sealed class EncryptionService : Component
         }
     }
 
-    private static byte[] Derive(string password, string salt, int size) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, size);
+    private static byte[] Pbkdf2(string password, byte[] salt, int size) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, size);
 }

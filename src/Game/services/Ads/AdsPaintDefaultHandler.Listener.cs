@@ -154,7 +154,7 @@ public sealed partial class AdsPaintDefaultHandler : IAdListener
         var total = player.PlayerStateMessageData.TotalRvCount;
         var details =
             new Dictionary<string, string> { ["time"] = Clock.Now.ToString(), ["dollar"] = player.DollerNum.ToString("F2") };
-        if (player.PlayerStateMessageData.SignDays == 0)
+        if (player.AnalyticsSignDay == 0)
         {
             SendFireBaseStatisticForDic(string.Format("fb_day0_rv_{0}", total), details);
         }

@@ -9,6 +9,7 @@ public sealed class Localization
     public const string LanguagePrefsKey = "Tolvane.Jyx.Language";
 
     private const string NoBreakSpace = "\u00A0";
+    private const string KeyTable = "Client/Languages_Key";
 
     private static readonly Lock Creation = new();
     private static Localization? instance;
@@ -25,7 +26,7 @@ public sealed class Localization
     private Localization()
     {
         language = ChooseLanguage();
-        foreach (var row in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")?.Keys ?? [])
+        foreach (var row in Rows(KeyTable, DataManager.Instance.Require<TranslationKeyContainer>(KeyTable).Keys))
         {
             keyDictionary.TryAdd(row.key, row.id);
         }
@@ -137,10 +138,16 @@ public sealed class Localization
         DateTimeFormat = new DateTimeFormatInfo { ShortDatePattern = date },
     };
 
+    /// <exception cref="StartupException">The table is missing or malformed; the message names its file.</exception>
+    private static List<T> Rows<T>(string path, List<T>? rows) =>
+        rows ?? throw new StartupException($"{DataManager.FileOf(path)} is malformed: it has no list of texts.");
+
+    /// <exception cref="StartupException">The language's table is missing or malformed.</exception>
     private void LoadValues()
     {
         valueDictionary = [];
-        foreach (var row in DataManager.Instance.Load<TranslationValueContainer>($"Client/Languages_{language}")?.Values ?? [])
+        var path = $"Client/Languages_{language}";
+        foreach (var row in Rows(path, DataManager.Instance.Require<TranslationValueContainer>(path).Values))
         {
             valueDictionary.TryAdd(row.id, row.value);
         }

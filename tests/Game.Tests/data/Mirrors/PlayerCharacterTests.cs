@@ -36,7 +36,7 @@ public sealed class PlayerCharacterTests : IDisposable
     [Fact]
     public void Dollars_move_the_band_and_reach_the_limit_of_the_day()
     {
-        var limit = rig.Tables.GetDollerThresholdItem(player.SignDays).yuzhi;
+        var limit = rig.Tables.GetDollerThresholdItem(day: 1).yuzhi;
         rig.Server.AddFragmen(CurrencyType.Doller, limit - 0.5);
         Assert.False(player.isTodayDollerMax);
 

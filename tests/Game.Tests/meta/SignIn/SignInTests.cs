@@ -2,7 +2,6 @@ using Zestra.Workbench;
 
 namespace Zestra.Tests;
 
-// The first start counts as day 1, so these players claim day 2, which is worth 200 coins.
 public sealed class SignInTests
 {
     private static DailyRewardViewModel Calendar => Stage.Find<DailyRewardViewModel>()!;
@@ -16,44 +15,45 @@ public sealed class SignInTests
     {
         using var game = SampleTables.Start();
         OpenCalendar(game);
-        Assert.Equal("Unlock Check Lock Lock Lock Lock", Days);
+        Assert.Equal("Check Lock Lock Lock Lock Lock", Days);
 
         game.Press("Due day");
         game.Step(3);
-        Assert.Equal(5200, Gold);
+        Assert.Equal(5100, Gold);
         Assert.False(game.Shows("Due day") || game.Shows("claim_reward") || Calendar.SignCommand.CanExecute());
         game.PassUntil(() => !game.Shows(ScreenPanelsContainer.DailyRewardPanel), limit: 3);
 
         game.UtcNow -= TimeSpan.FromDays(1);
         Assert.False(Calendar.CanGetAward);
         game.UtcNow += TimeSpan.FromDays(2);
-        Assert.Equal("Unlock Unlock Check Lock Lock Lock", Days);
+        Assert.Equal("Unlock Check Lock Lock Lock Lock", Days);
         Assert.Empty(game.Errors);
     }
 
     [Fact]
-    public void Each_day_of_the_week_is_claimed_on_its_own_day_and_then_nothing_is_offered()
+    public void A_player_who_comes_back_each_day_claims_the_week_in_order_and_then_nothing_is_offered()
     {
         using var game = SampleTables.Start();
-        for (var day = 2; day <= 7; day++)
+        var paid = new List<long>();
+        for (var day = 1; day <= 7; day++)
         {
-            game.UtcNow += TimeSpan.FromDays(day == 2 ? 0 : 1);
-            if (!game.Shows(ScreenPanelsContainer.DailyRewardPanel))
+            if (day > 1)
             {
-                OpenCalendar(game);
+                SampleTables.Restart(game, () => game.UtcNow += TimeSpan.FromDays(1));
             }
 
+            OpenCalendar(game);
+            var gold = Gold;
             game.PressAndWait("claim_reward");
             game.Pass(3);
-            Assert.Equal(day, PlayerCharacter.Instance.SignDays);
+            paid.Add(Gold - gold);
         }
 
-        game.UtcNow += TimeSpan.FromDays(1);
-        if (!game.Shows(ScreenPanelsContainer.DailyRewardPanel))
-        {
-            OpenCalendar(game);
-        }
-
+        Assert.Equal([100, 200, 300, 0, 500, 600, 0], paid);
+        Assert.Equal(7, PlayerCharacter.Instance.SignDays);
+        Assert.Contains("midnight", BagManager.Instance.InventoryMsg.CharacterItems.Keys);
+        SampleTables.Restart(game, () => game.UtcNow += TimeSpan.FromDays(1));
+        OpenCalendar(game);
         Assert.Equal("Unlock Unlock Unlock Unlock Unlock Unlock", Days);
         Assert.False(game.Shows("claim_reward") || game.Shows("Due day"));
         Assert.Empty(game.Errors);
@@ -73,16 +73,16 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData("claim_reward", true, 200)]
-    [InlineData("daily_gold_double", true, 400)]
+    [InlineData("claim_reward", true, 100)]
+    [InlineData("daily_gold_double", true, 200)]
     [InlineData("daily_gold_double", false, 0)]
     public void The_daily_gold_is_doubled_only_after_a_video(string button, bool isVideoAvailable, int paid)
     {
         using var game = SampleTables.Start();
-        DailyDoubleRewardViewModel.Instance!.Show(200);
+        DailyDoubleRewardViewModel.Instance!.Show(100);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
         game.Pass(0.4f);
-        Assert.Contains("400", game.Texts);
+        Assert.Contains("200", game.Texts);
 
         // As an earlier attempt may have left it.
         GlobalStaticVariable.isDoubleRewardDaily = button == "claim_reward";

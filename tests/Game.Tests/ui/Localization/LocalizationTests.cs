@@ -62,6 +62,31 @@ public sealed class LocalizationTests
     }
 
     [Theory]
+    [InlineData("Languages_ENU", """{ "Values": [{ "id": 1, "val""")]
+    [InlineData("Languages_ENU", """{ "Values": [{ "id": "first", "value": "Cancel" }] }""")]
+    [InlineData("Languages_ENU", """{ "Values": null }""")]
+    [InlineData("Languages_Key", "")]
+    [InlineData("Languages_Key", """{ "Keys": { "id": 1, "key": "cancel" } }""")]
+    public void A_broken_language_table_stops_the_start_with_its_name_instead_of_holding_the_loading_screen(
+        string table, string content)
+    {
+        var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
+        var assets = Path.Combine(folder, "assets");
+        Utils.DirectoryCopy(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
+        File.WriteAllText(Path.Combine(assets, "Data", "Client", $"{table}.json"), content);
+
+        using (var host = new HeadlessHost(new HostOptions(folder) { AssetFolder = assets }))
+        {
+            StandIns.OutsideWorld.Install();
+            App.Start();
+            host.PassUntil(() => Device.Failure is not null);
+            Assert.StartsWith($"Data/Client/{table}.json ", Device.Failure?.Message);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
     [InlineData(-1, Language.JPN)]
     [InlineData(1, Language.DEU)]
     [InlineData(-7, Language.JPN)]
