@@ -65,8 +65,17 @@ public sealed class Localization
         }
     }
 
-    /// <summary>The text of a key for showing: where the tables lack it, the key itself.</summary>
-    public static string Text(string key) => Instance.Get(key) ?? key;
+    /// <summary>The text of a key for showing: where the tables lack it, the key itself, and a warning.</summary>
+    public static string Text(string key)
+    {
+        if (Instance.Get(key) is { } text)
+        {
+            return text;
+        }
+
+        Log.Warning($"Invalid key {key}");
+        return key;
+    }
 
     /// <summary>The text of a key with its placeholders filled in the language's culture.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
