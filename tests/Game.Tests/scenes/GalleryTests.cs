@@ -18,7 +18,7 @@ public sealed class GalleryTests(GalleryTests.Tours tours) : IClassFixture<Galle
         var (exitCode, pictures, faults) = tours.Of(language);
 
         Assert.True(pictures > 0, "The gallery took no picture.");
-        Assert.Equal("", faults);
+        Assert.Empty(faults.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.Equal(0, exitCode);
     }
 
