@@ -155,7 +155,20 @@ public sealed class Localization
         }
     }
 
-    private void UpdateCulture() => currentCulture = language switch
+    private void UpdateCulture()
+    {
+        currentCulture = CultureOf(language);
+
+        // Chinese and Japanese draw some characters each in their own way.
+        Fonts.Language = language switch
+        {
+            Language.CHS => "zh-Hans",
+            Language.CHT => "zh-Hant",
+            _ => currentCulture.Name.Split('-')[0],
+        };
+    }
+
+    private static CultureInfo CultureOf(Language language) => language switch
     {
         Language.CHS => Culture("zh-CN", ".", ",", "yyyy/M/d"),
         Language.CHT => Culture("zh-TW", ".", ",", "yyyy/M/d"),
