@@ -3,7 +3,7 @@ namespace Zestra.Workbench;
 /// <summary>Rows for the tables that the game does not ship, so that their screens can be seen and tested.</summary>
 public static class SampleTables
 {
-    private static readonly string[] LevelNames =
+    public static readonly string[] LevelNames =
         ["First Deal", "Red on Black", "The Empty Column", "Four Aces", "Deep Stock", "Kings' Road", "Last Card"];
 
     /// <summary>Starts the game with a week of sign-in rewards and a few levels.</summary>

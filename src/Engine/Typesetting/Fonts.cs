@@ -14,12 +14,16 @@ public enum FontWeight
 /// <summary>A character's shape in some typeface, and its width as a fraction of the font size.</summary>
 internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
 
-/// <summary>The packaged typeface, and the system's fonts for the characters that it lacks.</summary>
+/// <summary>
+/// The packaged typefaces: Roboto, then for Chinese and Japanese a collection with a face for each of their regional forms.
+/// For whatever both lack, the system's fonts.
+/// </summary>
 public static class Fonts
 {
     private const float MeasuringSize = 1000;
 
     private static readonly Dictionary<FontWeight, SKTypeface> Packaged = [];
+    private static readonly Dictionary<(FontWeight, int), SKTypeface> EastAsian = [];
     private static readonly Dictionary<(Rune, FontWeight, string), Glyph> Glyphs = [];
 
     static Fonts() => Statics.Track(typeof(Fonts));
@@ -31,7 +35,7 @@ public static class Fonts
     {
         if (!Glyphs.TryGetValue((character, weight, Language), out var glyph))
         {
-            glyph = Measure(PackagedFace(weight), character);
+            glyph = PackagedGlyph(character, weight);
             if (glyph.Id == 0 && SystemFace(character, weight) is { } fallback)
             {
                 glyph = Measure(fallback, character);
@@ -42,6 +46,9 @@ public static class Fonts
 
         return glyph;
     }
+
+    /// <summary>Whether the packaged typefaces draw a character, without any help of the system's fonts.</summary>
+    public static bool IsPackaged(Rune character, FontWeight weight) => PackagedGlyph(character, weight).Id != 0;
 
     internal static SKFont Open(SKTypeface typeface, float size) =>
         new(typeface, size)
@@ -59,16 +66,45 @@ public static class Fonts
         return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
     }
 
+    private static Glyph PackagedGlyph(Rune character, FontWeight weight)
+    {
+        var glyph = Measure(PackagedFace(weight), character);
+        return glyph.Id == 0 ? Measure(EastAsianFace(weight), character) : glyph;
+    }
+
     private static SKTypeface PackagedFace(FontWeight weight)
     {
         if (!Packaged.TryGetValue(weight, out var typeface))
         {
-            var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", $"Roboto-{weight}.ttf");
-            Packaged[weight] = typeface = SKTypeface.FromFile(file)
-                ?? throw new StartupException($"The font {file} cannot be read.");
+            Packaged[weight] = typeface = Read($"Roboto-{weight}.ttf");
         }
 
         return typeface;
+    }
+
+    /// <summary>The face of the regional forms that <see cref="Language"/> asks for, in the weight nearest to one given.</summary>
+    private static SKTypeface EastAsianFace(FontWeight weight)
+    {
+        // The faces of the collection, in order: Simplified Chinese, Traditional Chinese, Japanese.
+        var face = Language switch
+        {
+            "ja" => 2,
+            _ when Language.StartsWith("zh-Hant", StringComparison.Ordinal) => 1,
+            _ => 0,
+        };
+        var nearest = weight >= FontWeight.Bold ? FontWeight.Bold : FontWeight.Regular;
+        if (!EastAsian.TryGetValue((nearest, face), out var typeface))
+        {
+            EastAsian[(nearest, face)] = typeface = Read($"NotoSansCJK-{nearest}.ttc", face);
+        }
+
+        return typeface;
+    }
+
+    private static SKTypeface Read(string name, int face = 0)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", name);
+        return SKTypeface.FromFile(file, face) ?? throw new StartupException($"The font {file} cannot be read.");
     }
 
     private static SKTypeface? SystemFace(Rune character, FontWeight weight) =>

@@ -28,7 +28,7 @@ public sealed class BoosterTests
         game.Press("magic");
         game.Pass(0.5f);
 
-        Assert.Contains("don't need magic, you can continue", game.Texts);
+        Assert.Contains("No Magic needed: there is still a move to make.", game.Texts);
         Assert.Equal(before, Player.Magic);
     }
 

@@ -7,7 +7,7 @@ internal static class CameraScreens
 {
     private const string Samples = "samples";
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Models(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -53,7 +53,7 @@ internal static class CameraScreens
             Label(Plain(path), Lettering.Strong, 160).At(0, -58));
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void BentRoad(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -82,7 +82,7 @@ internal static class CameraScreens
         gallery.Take(host, "bend");
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Filters(Gallery gallery)
     {
         using var game = gallery.Prepared(Headless.Start());

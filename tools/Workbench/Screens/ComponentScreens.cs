@@ -7,7 +7,7 @@ internal static class ComponentScreens
 {
     private const float Width = Theme.DialogContentWidth;
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Inputs(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -37,7 +37,7 @@ internal static class ComponentScreens
         static Node Page(string box) => new("Page", Plate(Theme.TileSurface, Width - 16, 232, Picture($"boxes/{box}_open", 192)));
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Gestures(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -65,7 +65,7 @@ internal static class ComponentScreens
         DragProcessor.OnDragging += pixel => card.LocalPosition = new((pixel / Screen.Scale) - (Stage.DesignSize / 2), 0);
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Pictures(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -96,7 +96,7 @@ internal static class ComponentScreens
                 Paragraph(Plain("Each card is a bone that hangs on the one before."), Lettering.Note))).Showing(sample));
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void DeveloperAids(Gallery gallery)
     {
         using var game = gallery.Prepared(Headless.Start());

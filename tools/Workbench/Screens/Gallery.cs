@@ -1,8 +1,14 @@
+using System.Reflection;
+
 namespace Zestra.Workbench;
 
 /// <summary>Marks a static method that brings up some screens and has a <see cref="Gallery"/> take their pictures.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-internal sealed class ScreensAttribute : Attribute;
+internal sealed class ScreensAttribute : Attribute
+{
+    /// <summary>Whether the screens show samples of the kit and the engine, whose words are the developers' own.</summary>
+    public bool Samples { get; init; }
+}
 
 /// <summary>
 /// Writes a picture of every screen, and points out what a glance might miss: logged errors, texts that overflow, and
@@ -10,7 +16,10 @@ internal sealed class ScreensAttribute : Attribute;
 /// </summary>
 internal class Gallery(string folder, Language language)
 {
+    private const string InvalidKey = "Invalid key ";
+
     private int faults;
+    private bool samples;
 
     public static int Run(Arguments arguments)
     {
@@ -18,6 +27,7 @@ internal class Gallery(string folder, Language language)
         var gallery = new Gallery(folder, Enum.Parse<Language>(arguments.Text("--language") ?? nameof(Language.ENU)));
         foreach (var tour in Marked.With<ScreensAttribute, Gallery>(arguments))
         {
+            gallery.samples = tour.Run.Method.GetCustomAttribute<ScreensAttribute>()!.Samples;
             tour.Run(gallery);
         }
 
@@ -48,9 +58,10 @@ internal class Gallery(string folder, Language language)
 
         var overflows = host.Visible<Text>().Where(text => text.Overflows)
             .Select(text => $"\"{text.Value}\" overflows {text.Node.Path}");
-        var complaints =
-            host.Logged.Where(entry => entry.IsError || entry.Message.StartsWith("Invalid key", StringComparison.Ordinal));
-        foreach (var fault in overflows.Concat(Undersized(host)).Concat(complaints.Select(entry => entry.ToString())))
+        var strays = samples ? [] : Wording.Current().Strays(host);
+        var complaints = host.Logged.Where(entry => entry.IsError
+            || (entry.Message.StartsWith(InvalidKey, StringComparison.Ordinal) && !Wording.IsSample(entry.Message[InvalidKey.Length..])));
+        foreach (var fault in overflows.Concat(strays).Concat(Undersized(host)).Concat(complaints.Select(entry => entry.ToString())))
         {
             Console.Error.WriteLine($"  {name}: {fault}");
             faults++;

@@ -51,7 +51,7 @@ internal static class GuideScreens
         gallery.Take(game, "rank-up");
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Names(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());

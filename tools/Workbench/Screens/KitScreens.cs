@@ -5,7 +5,7 @@ namespace Zestra.Workbench;
 /// <summary>The view kit, piece by piece.</summary>
 internal static class KitScreens
 {
-    [Screens]
+    [Screens(Samples = true)]
     public static void Sheet(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());
@@ -40,7 +40,7 @@ internal static class KitScreens
         gallery.Take(host, "kit");
     }
 
-    [Screens]
+    [Screens(Samples = true)]
     public static void Controls(Gallery gallery)
     {
         using var host = gallery.Prepared(new HeadlessHost());

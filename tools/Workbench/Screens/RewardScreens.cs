@@ -43,6 +43,13 @@ internal static class RewardScreens
         gallery.Take(game, "slots-rules");
         game.PressAndSettle("close");
 
+        game.SetBalance(CurrencyType.Gold, SlotRules.SpinPrice - 1);
+        game.Press("Spin for gold");
+        game.Pass(0.3f);
+        gallery.Take(game, "slots-short-of-coins");
+        game.SetBalance(CurrencyType.Gold, 12500);
+        game.Pass(2);
+
         Spin(SlotType.Miss);
         gallery.Take(game, "slots-spinning");
         game.PassUntil(() => !slots.isSpining);

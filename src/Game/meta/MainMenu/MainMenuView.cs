@@ -52,7 +52,7 @@ public static class MainMenuView
         return new Node("Profile",
             Plate(Theme.GlassSurface, left + width - 32, 104).Docked(Anchor.Right),
             identity.BoundTo(PlayerCharacter.BindingName),
-            Label(Bound(nameof(model.level)), small with { Alignment = Anchor.Left }, 112).Docked(Anchor.BottomLeft, left, 16),
+            Label(Bound<string>(nameof(model.level), text => text), small with { Alignment = Anchor.Left }, 112).Docked(Anchor.BottomLeft, left, 16),
             BoundBar(nameof(model.levelSlider), width - 104).Docked(Anchor.BottomRight, -Margin, 16)
                 .With(Label(Bound(nameof(model.currentExp)), Lettering.On(Theme.Night, 22), 200)))
             .Sized(left + width + (3 * Theme.Unit), 112);

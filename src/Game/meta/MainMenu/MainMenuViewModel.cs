@@ -21,7 +21,7 @@ public sealed partial class MainMenuViewModel : BindableBaseWindow
         enterBattleGameCommand = new AdRelayCommand(OnAdNotReady, success: OnEnterGameCommand, fail: EndEntry);
     }
 
-    public string level => $"Level.{player.PlayerLevels}";
+    public string level => Localization.Format("menu_level", player.PlayerLevels);
 
     public string currentExp => player.currentExpDetail;
 

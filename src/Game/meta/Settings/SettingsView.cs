@@ -25,6 +25,9 @@ public static class SettingsView
         (Language.CHT, "繁體中文"),
     ];
 
+    /// <summary>The names of the languages as the list shows them, each in its own words.</summary>
+    public static IEnumerable<string> LanguageNames => Languages.Select(entry => entry.Name);
+
     public static Node Build()
     {
         Node[] links = [.. Links()];

@@ -112,7 +112,7 @@ public sealed class Panel_Slots : BindableBaseWindow
     {
         if (PlayerCharacter.Instance.Gold < SlotRules.SpinPrice)
         {
-            ToastController.Instance?.Show("Not Enough Coin!");
+            ToastController.Instance?.Show(Localization.Text("金币不足"));
             GameAudioManager.Instance?.PlaySingleAudio(AudioName.Deny);
         }
         else if (!isSpining)

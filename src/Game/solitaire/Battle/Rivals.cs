@@ -5,7 +5,8 @@ namespace Zestra.Solitaire;
 /// <summary>How the two sides of a battle look wherever they meet: the player in blue, and the opponent in red.</summary>
 public static class Rivals
 {
-    public const string LevelFormat = "Lv.{0}";
+    /// <summary>The key of a level as a badge shows it.</summary>
+    public const string LevelKey = "level_badge";
 
     private const string AvatarFolder = "avatars";
 
@@ -17,14 +18,14 @@ public static class Rivals
 
     public static Words PlayerName => Plain(PlayerCharacter.Instance.PlayerName ?? "");
 
-    public static Words PlayerLevel => Plain(string.Format(LevelFormat, PlayerCharacter.Instance.PlayerLevels));
+    public static Words PlayerLevel => Plain(Localization.Format(LevelKey, PlayerCharacter.Instance.PlayerLevels));
 
     /// <summary>The opponent's, for a view of the battle window; so are its name and level.</summary>
     public static Artwork OpponentFace => BoundArt(nameof(UISolitareBattleViewModel.AIRoleIcon), AvatarFolder);
 
     public static Words OpponentName => Bound(nameof(UISolitareBattleViewModel.AIName));
 
-    public static Words OpponentLevel => Bound(nameof(UISolitareBattleViewModel.AILevel), LevelFormat);
+    public static Words OpponentLevel => BoundInto(LevelKey, nameof(UISolitareBattleViewModel.AILevel));
 
     /// <summary>An avatar in a white ring, with its level on the lower edge.</summary>
     public static Node Portrait(Artwork face, Words level, Color tone, float size)

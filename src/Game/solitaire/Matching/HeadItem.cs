@@ -57,7 +57,7 @@ public sealed class HeadItem : Component
 
     private void Show()
     {
-        levelText.Value = string.Format(Rivals.LevelFormat, aiLevels);
+        levelText.Value = Localization.Format(Rivals.LevelKey, aiLevels);
         SpriteTools.SetSprite(headImage, GetHeadSprite());
     }
 }

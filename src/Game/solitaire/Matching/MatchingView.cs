@@ -16,7 +16,7 @@ public static class MatchingView
         Text? level = null;
         var rollingFace = new Artwork("Rolling face", node => face = node.Require<Image>());
         var rollingLevel = new Words("Rolling level", node => level = node.Require<Text>());
-        var ownLevel = Bound(nameof(model.level), Rivals.LevelFormat);
+        var ownLevel = BoundInto(Rivals.LevelKey, nameof(model.level));
 
         var window = Window("Opponent search",
             Backdrop("battle/arena"),

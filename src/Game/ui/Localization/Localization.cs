@@ -66,8 +66,17 @@ public sealed class Localization
         }
     }
 
-    /// <summary>The text of a key for showing: where the tables lack it, the key itself.</summary>
-    public static string Text(string key) => Instance.Get(key) ?? key;
+    /// <summary>The text of a key for showing: where the tables lack it, the key itself, and a warning.</summary>
+    public static string Text(string key)
+    {
+        if (Instance.Get(key) is { } text)
+        {
+            return text;
+        }
+
+        Log.Warning($"Invalid key {key}");
+        return key;
+    }
 
     /// <summary>The text of a key with its placeholders filled in the language's culture.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
@@ -153,7 +162,20 @@ public sealed class Localization
         }
     }
 
-    private void UpdateCulture() => currentCulture = language switch
+    private void UpdateCulture()
+    {
+        currentCulture = CultureOf(language);
+
+        // Chinese and Japanese draw some characters each in their own way.
+        Fonts.Language = language switch
+        {
+            Language.CHS => "zh-Hans",
+            Language.CHT => "zh-Hant",
+            _ => currentCulture.Name.Split('-')[0],
+        };
+    }
+
+    private static CultureInfo CultureOf(Language language) => language switch
     {
         Language.CHS => Culture("zh-CN", ".", ",", "yyyy/M/d"),
         Language.CHT => Culture("zh-TW", ".", ",", "yyyy/M/d"),

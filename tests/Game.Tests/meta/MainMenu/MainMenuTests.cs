@@ -8,7 +8,7 @@ public sealed class MainMenuTests
     public void The_header_follows_the_player_and_a_new_level_opens_its_popup()
     {
         using var game = Headless.Start();
-        Assert.Equal(("Level.1", "0/1", "Player"), (game.TextOf("level"), game.TextOf("currentExp"), game.TextOf("PlayerName")));
+        Assert.Equal(("Level 1", "0/1", "Player"), (game.TextOf("level"), game.TextOf("currentExp"), game.TextOf("PlayerName")));
 
         LocalServerService.Instance.ModifyRankScore(500);
         LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 250);
@@ -20,7 +20,7 @@ public sealed class MainMenuTests
         // The experience within the level is 0 before and after.
         LocalServerService.Instance.AddExperence(1);
         game.PassUntil(UIManager.Instance.IsWindowShown<LevelUpMessageBoxModel>);
-        Assert.Contains("Level.2", game.Texts);
+        Assert.Contains("Level 2", game.Texts);
         Assert.Equal("0/2", game.TextOf("currentExp"));
 
         LocalServerService.Instance.AddExperence(1);

@@ -4,7 +4,7 @@ namespace Zestra.Tests;
 
 public sealed class RedemptionTests
 {
-    private const string OrderInProgress = "You have already an order in progress!";
+    private const string OrderInProgress = "You already have an order in progress!";
 
     private static PlayerCharacter Player => PlayerCharacter.Instance;
 
@@ -74,11 +74,11 @@ public sealed class RedemptionTests
         game.EnterShop("shop_prizes");
         foreach (var item in (string[])["Score", "Dollar", "Card", "Coupon"])
         {
-            Assert.Equal(["Not enough items"], Redeem(game, item));
+            Assert.Equal(["Your balance is too low"], Redeem(game, item));
         }
 
         game.Earn(CurrencyType.Doller, 20);
-        Assert.Equal(["exchange coupon when  over $50"], Redeem(game, "Coupon"));
+        Assert.Equal(["Coupons from a balance of $50"], Redeem(game, "Coupon"));
         Assert.DoesNotContain(service.Requests, IsOrder);
     }
 
@@ -88,11 +88,11 @@ public sealed class RedemptionTests
         using var game = AtThePrizes(out var service);
         (int Status, string[] Toasts)[] refusals =
         [
-            (405, ["Today, you have already an order in progress!"]),
-            (406, ["Not enough items!"]),
-            (407, ["Please try tomorrow!"]),
-            (408, ["Please try tomorrow!"]),
-            (409, ["Insufficient prize inventory!"]),
+            (405, ["You have already ordered today!"]),
+            (406, ["Your balance is too low!"]),
+            (407, ["Please try again tomorrow!"]),
+            (408, ["Please try again tomorrow!"]),
+            (409, ["This prize is sold out!"]),
             (500, ["Server error!"]),
             (403, []),
         ];
@@ -178,7 +178,7 @@ public sealed class RedemptionTests
         game.PressAndWait("order_copy");
 
         Assert.Equal("DEMO-250303-0001", game.Clipboard);
-        Assert.Contains("Copy Success!", game.Texts);
+        Assert.Contains("Copied!", game.Texts);
         Assert.Single(game.DesignEvents(), "ReddemSucceed:Card");
     }
 

@@ -35,7 +35,7 @@ public sealed class SkinShopTests
         using var game = Headless.Start();
         game.EnterShop();
         game.PressAndWait("Buy", within: "royal");
-        Assert.Contains("Not enough money to buy", game.Texts);
+        Assert.Contains("You don’t have enough for this.", game.Texts);
         Assert.Equal(("classic", 5000), (Player.SelectedCharacter, Player.Gold));
 
         game.PressBack();

@@ -43,7 +43,7 @@ public sealed class SlotMachineTests
         game.RigSlots(SlotType.Miss);
         game.Press(GoldSpin);
         game.Pass(1.1f);
-        Assert.Contains("Not Enough Coin!", game.Texts);
+        Assert.Contains("Not enough coins", game.Texts);
         Assert.Equal(999, Player.Gold);
 
         game.SetBalance(CurrencyType.Gold, 1000);
@@ -84,9 +84,20 @@ public sealed class SlotMachineTests
 
         game.GiveBoxes(BoxType.GoldenBox, BoxType.DiamondBox);
         Spin(game, SlotType.Seven);
-        Assert.Contains("Unlock all boxs!", game.Texts);
+        Assert.Contains("All your boxes are unlocked!", game.Texts);
         Assert.Equal(2, Stage.FindAll<BoxItem>().Count(box => box.finishImage.ActiveSelf));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_player_short_of_coins_is_told_so_in_german()
+    {
+        using var game = AtTheMachine(gold: 999);
+        Localization.Instance.Language = Language.DEU;
+        game.Press(GoldSpin);
+        game.Pass(1.1f);
+        Assert.Contains("Nicht genug Münzen", game.Texts);
+        Assert.Equal(999, Player.Gold);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Zestra.Meta;
 
 namespace Zestra.Tests;
 
@@ -26,6 +27,24 @@ public sealed partial class LanguageTableTests : IDisposable
 
         // Throws for a brace without its partner.
         Assert.All(texts.Values, text => CompositeFormat.Parse(text));
+    }
+
+    [Fact]
+    public void Every_character_of_every_text_is_drawn_by_the_packaged_fonts_in_every_weight_and_regional_form()
+    {
+        var characters = Enum.GetValues<Language>().SelectMany(language => Table(language).Values)
+            .Concat(SettingsView.LanguageNames)
+            .SelectMany(text => text.EnumerateRunes()).Where(character => !Rune.IsWhiteSpace(character)).Distinct().ToList();
+
+        foreach (var form in (string[])["zh-Hans", "zh-Hant", "ja", "en"])
+        {
+            Fonts.Language = form;
+            foreach (var weight in Enum.GetValues<FontWeight>())
+            {
+                var lacking = characters.Where(character => !Fonts.IsPackaged(character, weight));
+                Assert.True(!lacking.Any(), $"{weight} {form} lacks {string.Concat(lacking)}: run tools/subset-cjk-font");
+            }
+        }
     }
 
     private static Dictionary<int, string> Table(Language language) =>

@@ -47,6 +47,15 @@ public sealed class LocalizationTests
     }
 
     [Fact]
+    public void A_key_that_the_tables_lack_is_shown_as_it_stands_and_reported()
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal("no such key", Localization.Text("no such key"));
+        Assert.Equal("no such key 5", Localization.Format("no such key {0}", 5));
+        Assert.Equal(2, host.Logged.Count(entry => entry.Message.StartsWith("Invalid key no such key", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_language_without_sprite_tables_of_its_own_looks_in_the_English_ones()
     {
         using var host = new HeadlessHost();

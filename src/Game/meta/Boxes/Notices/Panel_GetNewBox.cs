@@ -58,7 +58,7 @@ public sealed class Panel_GetNewBox : DialogWindow
         if (await BoxConfig.LoadFor(this, boxType) is { } art)
         {
             boxImage.Sprite = art.lockImage;
-            TimeText = GameDataSet.Instance.boxsDic.ContainsKey(boxType) ? "0h" : "";
+            TimeText = GameDataSet.Instance.boxsDic.ContainsKey(boxType) ? Localization.Format("hours_short", 0) : "";
         }
     }
 }
