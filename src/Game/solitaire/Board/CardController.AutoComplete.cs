@@ -10,8 +10,13 @@ public sealed partial class CardController
 
     private bool isSweeping;
 
+    /// <summary>An undo has turned a card of the tableau face down again, so the board can no longer finish by itself.</summary>
+    public event Action? AutoCompleteWithdrawn;
+
     /// <summary>The board has finished itself.</summary>
     public bool IsAutoComplete { get; private set; }
+
+    private bool HasHiddenTableauCard => TableauCards.Any(card => card.isBack);
 
     /// <summary>Sorts cards by rank, and keeps those of one rank in their order.</summary>
     public static void BubbleSort(List<Card> cards)
@@ -24,17 +29,27 @@ public sealed partial class CardController
     /// <summary>Offers auto-completion, once a deal, when no card of the tableau is face down any more.</summary>
     public void CheckAutoComplete()
     {
-        if (!m_IsAlreadyAskAC && !TableauCards.Any(card => card.isBack))
+        if (!m_IsAlreadyAskAC && !HasHiddenTableauCard)
         {
             m_IsAlreadyAskAC = true;
             EventManager.Instance?.TriggerEvent(new AotuCompleteReadyEvent());
         }
     }
 
+    /// <summary>Takes the offer back once a card is face down again. It is made anew when none is left.</summary>
+    public void WithdrawAutoComplete()
+    {
+        if (m_IsAlreadyAskAC && HasHiddenTableauCard)
+        {
+            m_IsAlreadyAskAC = false;
+            AutoCompleteWithdrawn?.Invoke();
+        }
+    }
+
     /// <summary>The player's "yes" to the offer: every card is sent to its foundation.</summary>
     public void Ans_yes()
     {
-        if (!IsFinished)
+        if (!IsFinished && !HasHiddenTableauCard)
         {
             StopHint();
             StartRoutine(MoveCardAutoComplete);
@@ -54,6 +69,13 @@ public sealed partial class CardController
         await Wait.Until(() => IsCanMove() || IsFinished, token);
         if (IsFinished)
         {
+            return;
+        }
+
+        // An undo meanwhile may have hidden a card again, which no foundation may take.
+        if (HasHiddenTableauCard)
+        {
+            UnblockInput();
             return;
         }
 
