@@ -46,13 +46,14 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>The player's "yes" to the offer: every card is sent to its foundation.</summary>
-    public void Ans_yes()
+    /// <summary>Every card is sent to its foundation: the player's "yes" to the offer, or the developer panel's shortcut.</summary>
+    /// <param name="asOffered">Only while no card of the tableau lies face down, as when the offer was made.</param>
+    public void Ans_yes(bool asOffered = false)
     {
-        if (!IsFinished && !HasHiddenTableauCard)
+        if (!IsFinished && !(asOffered && HasHiddenTableauCard))
         {
             StopHint();
-            StartRoutine(MoveCardAutoComplete);
+            StartRoutine(token => MoveCardAutoComplete(asOffered, token));
         }
     }
 
@@ -62,7 +63,7 @@ public sealed partial class CardController
         await Win();
     }
 
-    private async Task MoveCardAutoComplete(CancellationToken token)
+    private async Task MoveCardAutoComplete(bool asOffered, CancellationToken token)
     {
         // What was begun before the table was blocked, such as a drag or a Shuffle, ends first.
         BlockInput();
@@ -72,8 +73,8 @@ public sealed partial class CardController
             return;
         }
 
-        // An undo meanwhile may have hidden a card again, which no foundation may take.
-        if (HasHiddenTableauCard)
+        // An undo meanwhile may have hidden a card again, and the offer with it.
+        if (asOffered && HasHiddenTableauCard)
         {
             UnblockInput();
             return;

@@ -94,7 +94,7 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
     {
         ShowAutoCompleteBT = false;
         await Wait.Seconds(AutoCompleteDelaySeconds, Lifetime);
-        CardController.Instance.Ans_yes();
+        CardController.Instance.Ans_yes(asOffered: true);
     }
 
     private async Task Leave()
