@@ -58,6 +58,15 @@ public sealed partial class Headless : HeadlessHost
         Boot();
     }
 
+    /// <summary>Loads the game scene anew, by way of the loading screen, and runs until its menu is up.</summary>
+    public void ChangeScene()
+    {
+        SceneLoaderManager.LoadScene(GameScene.Name);
+        PassUntil(() => SceneDirector.Current == LoaderScene.Name);
+        PassUntil(() => SceneDirector.Current == GameScene.Name && Stage.Find<MainMenuBottomModel>() is not null);
+        Step();
+    }
+
     /// <exception cref="StartupException">The game could not start.</exception>
     public void FinishStartup()
     {

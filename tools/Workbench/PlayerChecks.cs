@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Zestra.Workbench;
@@ -11,6 +13,9 @@ public static class PlayerChecks
         "Player.LastLogin", "Player.OwedEarnings", "Player.SlotMessageData.TodaySlotNum", "State.TutorialState",
         "State.TutorialFlag",
     ];
+
+    private static readonly FieldInfo Listeners =
+        typeof(Message).GetField(nameof(Message.PropertyChanged), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private static DatabaseService Saves => DatabaseService.Instance;
 
@@ -52,6 +57,38 @@ public static class PlayerChecks
 
         return documents.Except(mirrors).Select(leaf => $"only the document has {leaf}")
             .Concat(mirrors.Except(documents).Select(leaf => $"only the mirror has {leaf}"));
+    }
+
+    /// <summary>
+    /// How many handlers follow the records of the three mirrors, which live as long as the game. A screen or a row model that
+    /// follows one and is gone without letting go stays alive through it, and so adds to this for good.
+    /// </summary>
+    public static int MirrorListeners()
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        return Count(PlayerCharacter.Instance.PlayerMsg) + Count(BagManager.Instance.InventoryMsg)
+            + Count(GameStateManager.Instance.StateMsg);
+
+        int Count(object? record)
+        {
+            if (record is not Message message || !seen.Add(message))
+            {
+                return 0;
+            }
+
+            var listeners = (Listeners.GetValue(message) as Delegate)?.GetInvocationList().Length ?? 0;
+            var parts = message.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public)
+                .Where(property => property.GetIndexParameters().Length == 0)
+                .Select(property => property.GetValue(message));
+            return listeners + parts.Sum(part => part is IEnumerable members and not string
+                ? members.Cast<object?>().Sum(member => Count(member is { } entry && IsPair(entry) ? ValueOf(entry) : member))
+                : Count(part));
+        }
+
+        static bool IsPair(object entry) =>
+            entry.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
+
+        static object? ValueOf(object pair) => pair.GetType().GetProperty(nameof(KeyValuePair<,>.Value))!.GetValue(pair);
     }
 
     public static IEnumerable<string> FaultsAtTheMenu()

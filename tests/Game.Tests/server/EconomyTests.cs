@@ -18,6 +18,23 @@ public sealed class EconomyTests
     }
 
     [Fact]
+    public void Cents_that_add_up_to_a_round_sum_count_as_that_sum_wherever_dollars_are_weighed()
+    {
+        using var rig = new ServerRig();
+        foreach (var cents in (float[])[49.98f, 0.01f, 0.01f])
+        {
+            rig.Server.AddFragmen(CurrencyType.Doller, cents);
+        }
+
+        Assert.True(rig.Wallet.Doller < 50);
+        Assert.Equal(
+            ("50.00", true, true, "4", 3),
+            (PlayerCharacter.Instance.DollerDetail, rig.Server.CanAfford(CurrencyType.Doller, 50),
+                PlayerCharacter.CanAffordCurrency(CurrencyType.Doller, 50.0), rig.Tables.GetDollerThresholdItem()?.id,
+                Utils.FindAvaliableThresholdPower()));
+    }
+
+    [Fact]
     public void A_redeem_order_is_paid_for_at_once_and_not_uploaded()
     {
         using var rig = new ServerRig();

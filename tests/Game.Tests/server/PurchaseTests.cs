@@ -67,14 +67,21 @@ public sealed class PurchaseTests
         Assert.Contains("ocean", rig.Bag.SceneSkinItems.Keys);
     }
 
-    [Fact]
-    public void A_shop_row_that_sells_a_table_grants_it()
+    [Theory]
+    [InlineData("table_ocean")]
+    [InlineData("back_royal")]
+    public void A_shop_row_that_sells_a_skin_grants_it_and_is_not_sold_again(string row)
     {
         using var rig = EnterShop();
-        rig.Server.AddFragmen(CurrencyType.Diamond, rig.Tables.GetShopItemData("table_ocean")!.IntPrice);
-        rig.Server.BuyShopItem("table_ocean");
-        Assert.Equal([InventoryResult.Success], replies);
-        Assert.Equal((0, true), (rig.Wallet.Diamond, rig.Bag.SceneSkinItems.ContainsKey("ocean")));
+        var price = rig.Tables.GetShopItemData(row)!.IntPrice;
+        rig.Server.AddFragmen(CurrencyType.Diamond, 2 * price);
+        rig.Server.BuyShopItem(row);
+        rig.Server.BuyShopItem(row);
+
+        Assert.Equal([InventoryResult.Success, InventoryResult.AlreadyBought], replies);
+        Assert.Equal(
+            (price, true),
+            ((int)rig.Wallet.Diamond, rig.Bag.SceneSkinItems.ContainsKey("ocean") || rig.Bag.CharacterItems.ContainsKey("royal")));
     }
 
     [Fact]

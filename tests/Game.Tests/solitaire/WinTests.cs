@@ -55,6 +55,30 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void An_undo_that_covers_a_card_again_takes_back_the_offer_and_stops_the_sweep_from_starting()
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Staircase);
+        game.UncoverStaircase();
+        game.Press("undo");
+        game.WaitForBoard();
+        Assert.Equal((false, false), (game.Shows("auto_complete"), CountTime.Instance.isOver));
+
+        game.UncoverStaircase();
+        game.Press("auto_complete");
+        game.Press("undo");
+        game.Pass(4);
+        Assert.Equal((false, false), (game.Shows("Normal win"), game.Board.IsFinished));
+        Assert.Contains(game.Board.m_HorizontalCards, column => column is [{ ShowsBack: true }, ..]);
+        Assert.True(game.Board.IsCanMove());
+        Assert.Empty(BoardChecks.Faults());
+
+        game.UncoverStaircase();
+        game.Press("auto_complete");
+        game.PassUntil(() => game.Shows("Normal win"));
+        Assert.Equal(5200, ScoreController.Instance.Score.Value);
+    }
+
+    [Fact]
     public void A_new_deal_takes_back_the_offer_to_auto_complete()
     {
         using var game = Headless.StartNormalGame(SampleDeals.Staircase);

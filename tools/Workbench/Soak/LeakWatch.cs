@@ -10,9 +10,12 @@ internal sealed class LeakWatch
 
     private const long SpareBytes = 4 << 20;
 
+    /// <summary>Room for the screens that are made once and then kept, and follow the player from then on.</summary>
+    private const int SpareListeners = 4;
+
     private readonly List<WeakReference<BaseWindow>> windows = [];
     private readonly ConditionalWeakTable<BaseWindow, object?> seen = [];
-    private (int Nodes, long Bytes)? first;
+    private (int Nodes, long Bytes, int Listeners)? first;
 
     /// <summary>The kinds of the windows that have opened since it was last asked.</summary>
     public IEnumerable<string> NewWindows()
@@ -38,11 +41,18 @@ internal sealed class LeakWatch
     {
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
         var nodes = Stage.Roots.Sum(root => root.SelfAndDescendants().Count());
-        first ??= (nodes, bytes);
+        var listeners = PlayerChecks.MirrorListeners();
+        first ??= (nodes, bytes, listeners);
         if (nodes > first.Value.Nodes + SpareNodes || bytes > first.Value.Bytes + SpareBytes)
         {
             yield return $"the game grew from {first.Value.Nodes} to {nodes} nodes, "
                 + $"and from {first.Value.Bytes} to {bytes} bytes";
+        }
+
+        // A row model is a plain object, which the counts above would miss for a long time.
+        if (listeners > first.Value.Listeners + SpareListeners)
+        {
+            yield return $"the player's records gained listeners that never let go, from {first.Value.Listeners} to {listeners}";
         }
 
         var lingering =

@@ -51,6 +51,7 @@ internal sealed class SoakRun : IDisposable
             Note(random.Next(2000) switch
             {
                 0 => Restart(),
+                1 => ChangeTheScene(),
                 < 3 => MoveTheCalendar(),
                 < 5 => SwitchTheService(),
                 _ when player.IsTiredOfThisScreen => VisitTheMenu(),
@@ -59,6 +60,8 @@ internal sealed class SoakRun : IDisposable
             Check();
         }
 
+        // Every run changes the scene once, so that what a scene leaves behind is found whatever the seed.
+        Note(ChangeTheScene());
         Note(VisitTheMenu());
         Note(Restart());
         Check();
@@ -123,6 +126,17 @@ internal sealed class SoakRun : IDisposable
             .Select(after => $"a restart took {after.Key} from {before[after.Key]} to {after.Value}"));
         leaks.Reset();
         return Count("restarts");
+    }
+
+    /// <summary>
+    /// Loads the game scene anew, from the menu, as the start does. The mirrors outlive it, and must hold no more than before.
+    /// </summary>
+    private string ChangeTheScene()
+    {
+        VisitTheMenu();
+        Game.ChangeScene();
+        Game.Pass(1);
+        return Count("scene changes");
     }
 
     private string MoveTheCalendar()

@@ -38,7 +38,7 @@ public static partial class Utils
         var bands = GameDataSet.Instance.dollerThresholdDic;
         var balance = PlayerCharacter.Instance.DollerNum;
         var last = bands[$"{bands.Count}"];
-        if (balance >= last.yuzhi)
+        if (Cents.Reach(balance, last.yuzhi))
         {
             return last.slotIndex;
         }
@@ -46,7 +46,7 @@ public static partial class Utils
         var result = last.slotIndex;
         for (var i = 1; i < bands.Count; i++)
         {
-            if (balance >= bands[$"{i}"].yuzhi && balance < bands[$"{i + 1}"].yuzhi)
+            if (Cents.Reach(balance, bands[$"{i}"].yuzhi) && !Cents.Reach(balance, bands[$"{i + 1}"].yuzhi))
             {
                 result = bands[$"{i}"].slotIndex;
             }

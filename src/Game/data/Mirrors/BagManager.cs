@@ -40,12 +40,15 @@ public sealed class BagManager : PlainSingleton<BagManager>
     public void ClearInstance()
     {
         ClientService.Instance.PushInventoryDataEvent -= InventoryMsg.Deserialize;
+        RoleItemList.ForEach(model => model.Release());
+        SceneSkintemList.ForEach(model => model.Release());
     }
 
-    /// <summary>Makes new models for the rows of one kind.</summary>
+    /// <summary>Makes new models for the rows of one kind. The old ones let go of the player's records.</summary>
     public void SetRoleItemListData(CharacterType type)
     {
         characterType = type;
+        RoleItemList.ForEach(model => model.Release());
         RoleItemList.Clear();
         RoleItemDic.Clear();
         foreach (var row in GameDataSet.Instance.GetCharacterType(type) ?? [])
@@ -59,6 +62,7 @@ public sealed class BagManager : PlainSingleton<BagManager>
     public void SetSceneSkinItemListData()
     {
         var rows = GameDataSet.Instance.korrinSkinItemDataDictionary.Values;
+        SceneSkintemList.ForEach(model => model.Release());
         SceneSkintemList = [.. rows.Select(row => new KorrinSkinItemModel(row))];
         SceneSkinItemDic = SceneSkintemList.ToDictionary(model => model.ItemID);
     }

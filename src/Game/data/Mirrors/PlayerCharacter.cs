@@ -97,10 +97,10 @@ public sealed partial class PlayerCharacter : BindableObject
             var day = PlayerStateMessageData.PlayerLoginNum;
             if (day > days && GlobalStaticVariable.getMaxValueData?.data is { } maxima)
             {
-                return DollerNum >= maxima.dollar;
+                return Cents.Reach(DollerNum, maxima.dollar);
             }
 
-            return DollerNum >= (days > 0 ? tables.GetDollerThresholdItem(day).yuzhi : 0);
+            return Cents.Reach(DollerNum, days > 0 ? tables.GetDollerThresholdItem(day).yuzhi : 0);
         }
     }
 
@@ -159,7 +159,7 @@ public sealed partial class PlayerCharacter : BindableObject
             CurrencyType.Gold => price.CompareTo(Instance.Gold) <= 0,
             CurrencyType.Diamond => price.CompareTo(Instance.Diamond) <= 0,
             CurrencyType.ZuzuvEzor => price.CompareTo(Instance.ZuzuvEzor) <= 0,
-            CurrencyType.Doller => price.CompareTo(Instance.DollerNum) <= 0,
+            CurrencyType.Doller => Cents.Reach(Instance.DollerNum, Convert.ToDouble(price, CultureInfo.InvariantCulture)),
             _ => true,
         };
 

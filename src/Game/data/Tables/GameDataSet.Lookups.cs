@@ -91,7 +91,7 @@ public sealed partial class GameDataSet
 
     /// <summary>The band of the player's dollar balance, or null below the first band.</summary>
     public DollerThresholdItem? GetDollerThresholdItem() =>
-        dollerThresholdDic.Values.TakeWhile(band => PlayerCharacter.Instance.DollerNum >= band.yuzhi).LastOrDefault();
+        dollerThresholdDic.Values.TakeWhile(band => Cents.Reach(PlayerCharacter.Instance.DollerNum, band.yuzhi)).LastOrDefault();
 
     /// <summary>The dollar limit of a day of play. The last one holds for all the days after it.</summary>
     public DailyDollerThresholdItem GetDollerThresholdItem(int day) =>

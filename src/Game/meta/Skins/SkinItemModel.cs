@@ -5,20 +5,20 @@ public abstract class SkinItemModel<TRow, TItem> : BindableObject
     where TRow : SkinData
     where TItem : class, ISkinItem, new()
 {
+    /// <summary>The player's record of the skins in use, which outlives every tile.</summary>
+    private readonly SkinSelectedMessage selections = PlayerCharacter.Instance.SkinSelectedMessageData;
+
+    private readonly string selection;
+
     /// <param name="owned">The player's skins of this kind.</param>
     /// <param name="selection">The name of the field that says which of them is in use.</param>
     protected SkinItemModel(TRow row, ObservableDictionary<string, TItem> owned, string selection)
     {
         CharacterData = row;
+        this.selection = selection;
         BuyCommand = new RelayCommand(OnBuyCommand);
         SetAvaterItemMsg(owned.TryGetValue(row.ItemID, out var item) ? item : null);
-        PlayerCharacter.Instance.SkinSelectedMessageData.PropertyChanged += (_, name) =>
-        {
-            if (name == selection)
-            {
-                NotifyPropertyChanged(nameof(CurUnlockState));
-            }
-        };
+        selections.PropertyChanged += OnSelectionChanged;
     }
 
     /// <summary>What the tile shows: in use, for sale, or owned.</summary>
@@ -82,6 +82,13 @@ public abstract class SkinItemModel<TRow, TItem> : BindableObject
         }
     }
 
+    /// <summary>Lets go of the player's records, which would otherwise keep the tile alive and announcing for good.</summary>
+    public void Release()
+    {
+        selections.PropertyChanged -= OnSelectionChanged;
+        CharacterItem.PropertyChanged -= OnItemChanged;
+    }
+
     protected virtual void Buy()
     {
         LocalServerService.Instance.BuyItem(ItemType, ItemID, isViewAds: false);
@@ -97,6 +104,14 @@ public abstract class SkinItemModel<TRow, TItem> : BindableObject
         else
         {
             ToastController.Instance?.Show(Localization.Text("Not enough money to buy"));
+        }
+    }
+
+    private void OnSelectionChanged(object record, string? name)
+    {
+        if (name == selection)
+        {
+            NotifyPropertyChanged(nameof(CurUnlockState));
         }
     }
 

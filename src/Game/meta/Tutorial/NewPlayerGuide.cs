@@ -1,13 +1,19 @@
 namespace Zestra.Meta;
 
 /// <summary>
-/// The game's own tutorial: a welcome, then the hand on the casual button. Any press, or the back key, leads on, and it is
-/// saved as done as soon as it shows, so that it never comes back.
+/// The game's own tutorial: a welcome, then the hand on the casual button. Casual, or the back key, leads on; a press anywhere
+/// else is answered by the hand, which stays where it points. The guide is saved as done once it has been followed, and until
+/// then it comes back at every start.
 /// </summary>
 public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableComponent
 {
     /// <summary>The last of the forced stages, which is where the new-player template begins.</summary>
     public const GuideStageType GuideStage = GuideStageType.StoryLevel_1;
+
+    /// <summary>How small the hand springs up from when a press misses its target.</summary>
+    private const float HandSqueeze = 0.6f;
+
+    private const float HandSpringSeconds = 0.35f;
 
     /// <summary>The progress of the hand's step.</summary>
     public int Presses { get; private set => SetProperty(ref field, value); }
@@ -24,18 +30,22 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
 
     public void PassTheHand() => Presses += manager.hand.ActiveSelf ? 1 : 0;
 
-    protected override void OnFirstFrame()
+    /// <summary>
+    /// A press on the casual button. It is also the hand's step when it comes while the welcome closes, before the hand shows.
+    /// </summary>
+    public void PressedCasual() => Presses += manager.hand.ActiveSelf || manager.contentPanel.ActiveSelf ? 1 : 0;
+
+    /// <summary>A press beside the casual button: the hand springs up on it again.</summary>
+    public void PointAgain()
     {
-        manager.Init();
-        StartRoutine(async token =>
-        {
-            await Wait.Until(() => manager.contentPanel.ActiveSelf || !manager.CheckTutorialEnabled(), token);
-            if (manager.contentPanel.ActiveSelf)
-            {
-                ClientService.Instance.ServerService.SetTutorialState((int)GuideStageType.MaxCount);
-            }
-        });
+        GameAudioManager.Instance?.PlaySingleAudio(AudioName.Click);
+        var hand = manager.hand;
+        hand.KillTweens();
+        hand.LocalScale = new Vector3(HandSqueeze);
+        hand.ScaleTo(1, HandSpringSeconds).Eased(Ease.OutBack).InRealTime();
     }
+
+    protected override void OnFirstFrame() => manager.Init();
 
     protected override void OnFrame()
     {

@@ -69,6 +69,7 @@ public sealed partial class TutorialGuideManager
     {
         currentProcessingItem = item;
         contentPanel.SetActive(true);
+        SetPanelCatchesPointer(true);
         contentText.Value = Localization.Text(item.Content);
         DisableHand();
         SetPanelOpen(true);
@@ -82,6 +83,9 @@ public sealed partial class TutorialGuideManager
     public void DelayExitContentPanel()
     {
         SetPanelOpen(false);
+
+        // It is on its way out, so a press is meant for what lies beneath it.
+        SetPanelCatchesPointer(false);
         pendingExit?.Stop();
         pendingExit = StartRoutine(async token =>
         {
@@ -89,6 +93,8 @@ public sealed partial class TutorialGuideManager
             ExitContentPanel();
         });
     }
+
+    private void SetPanelCatchesPointer(bool catches) => contentPanel.Get<CanvasGroup>()?.CatchesPointer = catches;
 
     private void SetPanelOpen(bool open) => contentPanel.GetInChildren<Animator>()?.SetBool(ScreenManagerEx.OpenParameter, open);
 

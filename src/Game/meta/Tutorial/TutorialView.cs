@@ -13,7 +13,7 @@ public static class TutorialView
         TutorialGuideManager manager = null!;
         NewPlayerGuide guide = null!;
         var layer = Window("Tutorial",
-            Dimmer().Named("Tutorial mask").With(new Button(() => guide.PassTheHand())).Inactive().Having(out Image mask),
+            Dimmer().Named("Tutorial mask").With(new Button(() => guide.PointAgain())).Inactive().Having(out Image mask),
             Hand().Inactive().As(out var hand),
             ContentPanel(() => manager.DelayExitContentPanel(), out var text).Inactive().As(out var panel));
         layer.Require<Canvas>().SortingOrder = LayerOrder;
@@ -41,7 +41,7 @@ public static class TutorialView
             return null;
         }
 
-        casualButton.Require<Button>().Clicked += guide.PassTheHand;
+        casualButton.Require<Button>().Clicked += guide.PressedCasual;
         return new Node("Guide targets").Showing(guide)
             .With(new TutorialItemBinder
             {

@@ -9,6 +9,11 @@ public sealed partial class LocalServerService
         {
             ReplyShop(InventoryResult.InvalidItemID, id);
         }
+        else if (SellsOwnedSkin(row))
+        {
+            // The grant would only warn, so the price would buy nothing.
+            ReplyShop(InventoryResult.AlreadyBought, id);
+        }
         else if (!CanAfford(row.Currency, row.IntPrice))
         {
             ReplyShop(GetInventoryOutOfMoneyError(row.Currency, row.IntPrice), id);
@@ -145,6 +150,10 @@ public sealed partial class LocalServerService
         AddItem(row.ItemRef);
         Commit(Document.Inventory, Document.Player, Document.State);
     }
+
+    /// <summary>Whether a row sells a skin that the player has, or has paid for already.</summary>
+    private bool SellsOwnedSkin(ShopItemData row) =>
+        RefusalOf(row.ItemRef.ItemType, row.ItemRef.ItemID) == InventoryResult.AlreadyBought;
 
     /// <summary>Whether a row sells a package that is on sale for a period only, and not now.</summary>
     private bool IsOutOfSeason(ShopItemData row)

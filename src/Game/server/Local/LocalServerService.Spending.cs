@@ -17,7 +17,7 @@ public sealed partial class LocalServerService
             case CurrencyType.Diamond:
                 return Balances.Diamond >= price;
             case CurrencyType.Doller:
-                return Balances.Doller >= price;
+                return Cents.Reach(Balances.Doller, price);
             case CurrencyType.ZuzuvEzor:
                 return Balances.ZuzuvEzor >= price;
             default:

@@ -6,9 +6,15 @@ namespace Zestra.Solitaire;
 /// <summary>The table under a header where the two sides face each other across the countdown.</summary>
 public static class BattleView
 {
-    private const float SideWidth = 228;
+    private const float SideWidth = 204;
     private const float SideHeight = 156;
-    private const float SideOffset = 182;
+    private const float SideOffset = 176;
+
+    /// <summary>From the middle of a side to its portrait.</summary>
+    private const float PortraitOffset = 56;
+
+    /// <summary>Wide enough for the word "moves" in every language.</summary>
+    private const float MovesWidth = 94;
 
     /// <summary>How far the two rows of buttons lie above and below the middle of the header.</summary>
     private const float ButtonRow = 42;
@@ -52,11 +58,11 @@ public static class BattleView
     private static Node Side(
         Color tone, int outward, Words name, string scoreName, out Text score, out ProgressBar bar, Node portrait, Node bubble) =>
         Plate(Rivals.Banner(tone), SideWidth, SideHeight,
-            Label(name, Lettering.Light with { Size = 26 }, 120).At(-46 * outward, 46),
-            Label(Plain(), Lettering.On(tone, 40), 120).Named(scoreName).At(-46 * outward, 0).Having(out score),
+            Label(name, Lettering.Light with { Size = 26 }, 112).At(-44 * outward, 46),
+            Label(Plain(), Lettering.On(tone, 40), 112).Named(scoreName).At(-44 * outward, 0).Having(out score),
             Bar(SideWidth - 28, 20).At(0, -53).Having(out bar),
-            portrait.At(60 * outward, 26),
-            bubble.At(60 * outward, 20)).At(SideOffset * outward, 0);
+            portrait.At(PortraitOffset * outward, 26),
+            bubble.At(PortraitOffset * outward, 20)).At(SideOffset * outward, 0);
 
     /// <summary>It covers its sender's face, so that it hides no card.</summary>
     private static Node Bubble(string emojiPath) =>
@@ -71,9 +77,9 @@ public static class BattleView
                     .Named("time value").Having(out time)).At(0, -48));
 
     private static Node Moves(out Text moves) =>
-        Plate(Theme.GlassSurface with { Radius = 20 }, Theme.SmallButtonHeight, Theme.SmallButtonHeight,
-            Picture("items/cards", 32).At(0, 16),
-            Label(Plain(), Lettering.Light with { Size = 26 }, 64).Named("moves value").At(0, -17).Having(out moves));
+        Plate(Theme.GlassSurface with { Radius = 20 }, MovesWidth, Theme.SmallButtonHeight,
+            Label("moves", Lettering.LightNote with { Size = 22, Color = Theme.Gold }, MovesWidth - 6).At(0, 16),
+            Label(Plain(), Lettering.Light with { Size = 26 }, 64).Named("moves value").At(0, -14).Having(out moves));
 
     /// <summary>A press anywhere else closes it.</summary>
     private static Node Picker(Model model) =>

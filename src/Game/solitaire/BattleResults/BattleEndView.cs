@@ -9,8 +9,8 @@ public static class BattleEndView
     private const float CardOffset = 184;
     private const float CardRow = -8;
 
-    /// <summary>Rank points, with their sign.</summary>
-    public static Words Points(string path) => Bound<int>(path, points => points.ToString("+0;−0"));
+    /// <summary>Rank points, with their sign; none at all is a plain 0.</summary>
+    public static Words Points(string path) => Bound<int>(path, points => points.ToString("+0;−0;0"));
 
     public static Node Build(Model model)
     {

@@ -27,11 +27,12 @@ public sealed record BattleOutcome(GameBattleResult Result, int Score, float Min
     private const int ScorePerGold = 100;
     private const int GoldPerLevel = 10;
 
-    public static BattleOutcome Loss { get; } = new(GameBattleResult.Lose, 0, 0, 0, 0, 0);
+    /// <summary>The player's rank score before the battle. A loss takes the stake, but no more than this.</summary>
+    public int RankHeld { get; init; } = Stake;
 
     public bool IsWin => Result == GameBattleResult.Win;
 
-    public int RankPoints => IsWin ? Stake * Math.Max(1, Streak) : -Stake;
+    public int RankPoints => IsWin ? Stake * Math.Max(1, Streak) : -Math.Min(Stake, RankHeld);
 
     public int OpponentRankPoints => IsWin ? -Stake : Stake;
 
@@ -44,6 +45,10 @@ public sealed record BattleOutcome(GameBattleResult Result, int Score, float Min
     public bool IsPerfectMoves => IsWin && Moves < PerfectMoves;
 
     public int Stars => new[] { IsQuickMatch, IsGoodScore, IsPerfectMoves }.Count(earned => earned);
+
+    /// <summary>A loss of the player as the player stands now.</summary>
+    public static BattleOutcome LossNow() =>
+        new(GameBattleResult.Lose, 0, 0, 0, 0, 0) { RankHeld = PlayerCharacter.Instance.GradeScore };
 
     /// <summary>The win on the open board, which the streaks already count.</summary>
     public static BattleOutcome WinOnBoard() => new(

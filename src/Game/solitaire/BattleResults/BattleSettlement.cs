@@ -48,7 +48,7 @@ public sealed class BattleSettlement
     /// <summary>The settlement that a result window's context carries, or else a new one for the result that it names.</summary>
     public static BattleSettlement Of(UIWindowContextData? context) =>
         context?.data as BattleSettlement
-        ?? new(context?.name == nameof(GameBattleResult.Lose) ? BattleOutcome.Loss : BattleOutcome.WinOnBoard());
+        ?? new(context?.name == nameof(GameBattleResult.Lose) ? BattleOutcome.LossNow() : BattleOutcome.WinOnBoard());
 
     public UIWindowContextData ToContext() => new(Outcome.Result.ToString(), this);
 

@@ -10,8 +10,13 @@ public sealed partial class CardController
 
     private bool isSweeping;
 
+    /// <summary>An undo has turned a card of the tableau face down again, so the board can no longer finish by itself.</summary>
+    public event Action? AutoCompleteWithdrawn;
+
     /// <summary>The board has finished itself.</summary>
     public bool IsAutoComplete { get; private set; }
+
+    private bool HasHiddenTableauCard => TableauCards.Any(card => card.isBack);
 
     /// <summary>Sorts cards by rank, and keeps those of one rank in their order.</summary>
     public static void BubbleSort(List<Card> cards)
@@ -24,20 +29,31 @@ public sealed partial class CardController
     /// <summary>Offers auto-completion, once a deal, when no card of the tableau is face down any more.</summary>
     public void CheckAutoComplete()
     {
-        if (!m_IsAlreadyAskAC && !TableauCards.Any(card => card.isBack))
+        if (!m_IsAlreadyAskAC && !HasHiddenTableauCard)
         {
             m_IsAlreadyAskAC = true;
             EventManager.Instance?.TriggerEvent(new AotuCompleteReadyEvent());
         }
     }
 
-    /// <summary>The player's "yes" to the offer: every card is sent to its foundation.</summary>
-    public void Ans_yes()
+    /// <summary>Takes the offer back once a card is face down again. It is made anew when none is left.</summary>
+    public void WithdrawAutoComplete()
     {
-        if (!IsFinished)
+        if (m_IsAlreadyAskAC && HasHiddenTableauCard)
+        {
+            m_IsAlreadyAskAC = false;
+            AutoCompleteWithdrawn?.Invoke();
+        }
+    }
+
+    /// <summary>Every card is sent to its foundation: the player's "yes" to the offer, or the developer panel's shortcut.</summary>
+    /// <param name="asOffered">Only while no card of the tableau lies face down, as when the offer was made.</param>
+    public void Ans_yes(bool asOffered = false)
+    {
+        if (!IsFinished && !(asOffered && HasHiddenTableauCard))
         {
             StopHint();
-            StartRoutine(MoveCardAutoComplete);
+            StartRoutine(token => MoveCardAutoComplete(asOffered, token));
         }
     }
 
@@ -47,13 +63,20 @@ public sealed partial class CardController
         await Win();
     }
 
-    private async Task MoveCardAutoComplete(CancellationToken token)
+    private async Task MoveCardAutoComplete(bool asOffered, CancellationToken token)
     {
         // What was begun before the table was blocked, such as a drag or a Shuffle, ends first.
         BlockInput();
         await Wait.Until(() => IsCanMove() || IsFinished, token);
         if (IsFinished)
         {
+            return;
+        }
+
+        // An undo meanwhile may have hidden a card again, and the offer with it.
+        if (asOffered && HasHiddenTableauCard)
+        {
+            UnblockInput();
             return;
         }
 

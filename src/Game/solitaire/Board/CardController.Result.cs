@@ -101,9 +101,13 @@ public sealed partial class CardController
         exitMask.SetActive(false);
     }
 
-    private void BlockInput()
+    private void BlockInput() => SetInputBlocked(true);
+
+    private void UnblockInput() => SetInputBlocked(false);
+
+    private void SetInputBlocked(bool blocked)
     {
-        mask.SetActive(true);
-        exitMask.SetActive(true);
+        mask.SetActive(blocked);
+        exitMask.SetActive(blocked);
     }
 }

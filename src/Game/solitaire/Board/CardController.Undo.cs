@@ -72,6 +72,7 @@ public sealed partial class CardController
         }
 
         UncheckIsLock();
+        WithdrawAutoComplete();
         AddMove();
         HintFunction();
         CheckTargetCardsActiveStatus(0);
@@ -150,6 +151,7 @@ public sealed partial class CardController
         token.ThrowIfCancellationRequested();
         origin.ForEach(member => member.Settle());
         HintFunction();
+        WithdrawAutoComplete();
         isMagicIng = false;
     }
 

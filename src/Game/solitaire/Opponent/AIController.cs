@@ -66,6 +66,12 @@ public sealed partial class AIController : BindableComponent
     /// <summary>The player's board can finish by itself: an opponent that means to win races it, any other gives up.</summary>
     public void OnPlayerShowAutoComplete()
     {
+        // An offer that an undo took back may come again: the opponent keeps to what it chose the first time.
+        if (onPlayerAutoComplete)
+        {
+            return;
+        }
+
         onPlayerAutoComplete = true;
         if (currentState is AIStates.xiangying_win or AIStates.lingxian_Win)
         {

@@ -56,6 +56,7 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
     protected override void OnStart()
     {
         CardController.Instance.DealBegan += () => ShowAutoCompleteBT = false;
+        CardController.Instance.AutoCompleteWithdrawn += OnAutoCompleteWithdrawn;
         BindUtility.AddSource(this, bindName);
     }
 
@@ -69,6 +70,13 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
     private void OnAutoCompleteReady(AotuCompleteReadyEvent ready) => OfferAutoComplete().Forget();
 
     private void OnGameOver(GameOverEvent over) => ShowAutoCompleteBT = false;
+
+    /// <summary>The game goes on by hand, and so does the clock that the offer stopped.</summary>
+    private void OnAutoCompleteWithdrawn()
+    {
+        ShowAutoCompleteBT = false;
+        CountTime.Instance.RestartTime();
+    }
 
     private async Task OfferAutoComplete()
     {
@@ -86,7 +94,7 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
     {
         ShowAutoCompleteBT = false;
         await Wait.Seconds(AutoCompleteDelaySeconds, Lifetime);
-        CardController.Instance.Ans_yes();
+        CardController.Instance.Ans_yes(asOffered: true);
     }
 
     private async Task Leave()

@@ -42,7 +42,7 @@ public sealed class BoxNoticeTests
     [Theory]
     [InlineData("box_collect")]
     [InlineData("box_watch")]
-    public void The_offline_reward_shows_ten_at_most_and_grants_nothing(string claim)
+    public void The_offline_reward_shows_ten_at_most_and_pays_what_it_shows_once(string claim)
     {
         using var game = Headless.Start();
         var before = Wallet.Now;
@@ -53,7 +53,26 @@ public sealed class BoxNoticeTests
 
         game.Press(claim);
         game.PassUntil(() => !game.Texts.Contains("+10"));
-        Assert.Equal(before, Wallet.Now);
+        game.Pass(3);
+        Assert.Equal(before with { Gold = before.Gold + 10 }, Wallet.Now);
+        MessageBoxManager.Instance.Open(OffLineRewardMessageBox.BindingName);
+        game.Pass(0.5f);
+        Assert.Contains("+0", game.Texts);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Without_a_video_the_offline_reward_says_so_in_the_players_language()
+    {
+        using var game = Headless.Start();
+        Localization.Instance.Language = Language.DEU;
+        AdsManager.Instance!.Node.Destroy();
+        MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
+        game.Pass(0.5f);
+        game.Press("box_watch");
+
+        var told = Localization.Text(GlobalStaticVariable.NoAd);
+        Assert.NotEqual(GlobalStaticVariable.NoAd, told);
+        game.PassUntil(() => game.Texts.Contains(told));
     }
 }

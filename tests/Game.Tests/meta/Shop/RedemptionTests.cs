@@ -52,6 +52,21 @@ public sealed class RedemptionTests
         Assert.Contains(reported, game.Events());
     }
 
+    [Fact]
+    public void Cents_that_add_up_to_the_coupon_start_buy_the_coupon()
+    {
+        using var game = Headless.Start();
+        foreach (var cents in (float[])[49.98f, 0.01f, 0.01f])
+        {
+            game.Earn(CurrencyType.Doller, cents);
+        }
+
+        game.EnterShop("shop_prizes");
+        Assert.Contains("$50.00", game.Texts);
+        Assert.Equal([Localization.Text("Congralations Redeem Success,This will take 3~7 days!")], Redeem(game, "Coupon"));
+        Assert.Equal("30.00", Player.DollerDetail);
+    }
+
     [Theory]
     [InlineData(Language.ENU, "$62.50")]
     [InlineData(Language.DEU, "62,50\u00A0$")]

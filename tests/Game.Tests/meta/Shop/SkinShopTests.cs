@@ -62,4 +62,15 @@ public sealed class SkinShopTests
             ["shop_show", "skinpage:show", "skinpag_open:shop", "skinpage:show", "skinpag_open:shop", "shop_show"],
             game.DesignEvents().Where(sent => sent.StartsWith("shop") || sent.StartsWith("skin")));
     }
+
+    [Fact]
+    public void A_shop_that_is_built_again_leaves_no_tile_of_the_old_one_following_the_player()
+    {
+        using var game = Headless.Start();
+        var listeners = PlayerChecks.MirrorListeners();
+        game.ChangeScene();
+        game.EnterShop();
+        game.PressAndWait("close");
+        Assert.Equal(listeners, PlayerChecks.MirrorListeners());
+    }
 }

@@ -25,11 +25,42 @@ public sealed class TutorialTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_press_on_casual_while_the_welcome_is_closing_starts_the_game_and_ends_the_guide()
+    {
+        using var game = Headless.Start(guided: true);
+        game.Pass(1);
+        game.Press("guide_start");
+        game.Press("Casual");
+        game.PassUntil(() => game.IsBoardAtRest);
+
+        Assert.False(game.Shows("Hand") || Manager.CheckTutorialEnabled());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_press_beside_casual_is_answered_and_the_guide_stays_on_its_step()
+    {
+        using var game = Headless.Start(guided: true);
+        game.Pass(1);
+        game.PressAndSettle("guide_start");
+        var hand = game.Find("Hand");
+        game.Press(game.Find("Battle").StageRect.Center);
+        Assert.True(hand.LocalScale.X < 1, "The press went unanswered.");
+
+        game.Pass(2);
+        Assert.Equal((true, true, false), (game.Shows("Hand"), game.CanReach("Casual"), game.CanReach("Battle")));
+        Assert.False(UIManager.Instance.IsWindowShown<Panel_Matching>());
+        game.Press("Casual");
+        game.PassUntil(() => game.IsBoardAtRest);
+        Assert.False(Manager.CheckTutorialEnabled());
+    }
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_guide_never_comes_back_however_far_it_got(int steps)
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void The_guide_comes_back_until_it_has_been_followed(int steps, bool comesBack)
     {
         using var game = Headless.Start(guided: true);
         for (var step = 0; step <= steps; step++)
@@ -41,7 +72,7 @@ public sealed class TutorialTests
 
         game.Restart();
         game.Pass(1);
-        Assert.True(game.CanReach("Battle"));
+        Assert.Equal((comesBack, !comesBack), (game.CanReach("guide_start"), game.CanReach("Battle")));
     }
 
     [Theory]

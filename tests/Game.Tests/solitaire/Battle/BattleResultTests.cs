@@ -113,6 +113,23 @@ public sealed class BattleResultTests
         AssertKept(game, gold, Loss with { Rank = 0, Streak = streak, BattleStreak = streak });
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(30, "−30")]
+    [InlineData(120, "−50")]
+    public void A_loss_shows_the_rank_points_that_it_takes(int rankBefore, string shown)
+    {
+        using var game = Headless.StartBattle(SampleDeals.Staircase);
+        LocalServerService.Instance.ModifyRankScore(rankBefore);
+        game.Opponent.aiScore.Value = ScoreController.WinningScore;
+        game.WaitForBattleEnd();
+        Assert.Equal((shown, "+50"), (game.TextOf("BluePlayerAddScore"), game.TextOf("RedPlayerAddScore")));
+
+        game.SettleBattle();
+        Assert.Equal(shown, game.TextOf("AddScores"));
+        Assert.Equal(Math.Max(0, rankBefore - 50), Player.GradeScore);
+    }
+
     [Fact]
     public void A_third_win_in_a_row_opens_a_box_over_the_settlement()
     {

@@ -21,6 +21,14 @@ public sealed class MatchingTests
         Assert.False(game.Shows("Opponent search"));
     }
 
+    [Fact]
+    public void The_battle_table_says_what_its_counter_counts()
+    {
+        using var game = Headless.StartBattle();
+        Assert.Equal("0", game.TextOf("moves value"));
+        Assert.Contains(Localization.Text("moves"), game.Texts);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

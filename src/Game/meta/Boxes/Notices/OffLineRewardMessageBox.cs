@@ -1,6 +1,6 @@
 namespace Zestra.Meta;
 
-/// <summary>The box that welcomes a returning player. A claim sends gold flying, and changes no balance.</summary>
+/// <summary>The box that welcomes a returning player. A claim pays the gold that it shows, once, and sends it flying.</summary>
 public sealed class OffLineRewardMessageBox : BindableComponent
 {
     public const string BindingName = nameof(OffLineRewardMessageBox);
@@ -43,11 +43,12 @@ public sealed class OffLineRewardMessageBox : BindableComponent
     {
         isAding = false;
         StatisticManager.Send_AF_Ads_Loading();
-        ToastController.Instance?.Show(GlobalStaticVariable.NoAd);
+        ToastController.Instance?.Show(Localization.Text(GlobalStaticVariable.NoAd));
     }
 
     private void Claim()
     {
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, AwardValue);
         AwardValue = 0;
         GoldFlyTrigger.Invoke(true);
         Close();

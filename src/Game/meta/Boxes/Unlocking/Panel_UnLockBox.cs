@@ -103,7 +103,7 @@ public sealed class Panel_UnLockBox : DialogWindow
 
     private void RefreshKeys() => KeyEnough = PlayerCharacter.Instance.KeyCount > 0;
 
-    private bool CanPay() => PlayerCharacter.Instance.DollerNum >= BoxRules.Price(leftTime);
+    private bool CanPay() => Cents.Reach(PlayerCharacter.Instance.DollerNum, BoxRules.Price(leftTime));
 
     private async Task AskToPay()
     {
