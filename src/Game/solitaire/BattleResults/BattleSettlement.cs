@@ -42,7 +42,7 @@ public sealed class BattleSettlement
         var (player, isWin) = (PlayerCharacter.Instance, result == GameBattleResult.Win);
         LocalServerService.Instance.ModifyWinStreak(isWin ? player.WinStreak + 1 : 0);
         LocalServerService.Instance.ModifyWinStreakBattle(isWin ? player.WinStreakBattle + 1 : 0);
-        return new(isWin ? BattleOutcome.WinOnBoard() : BattleOutcome.Loss);
+        return new(isWin ? BattleOutcome.WinOnBoard() : BattleOutcome.LossNow());
     }
 
     /// <summary>The settlement that a result window's context carries, or else a new one for the result that it names.</summary>
