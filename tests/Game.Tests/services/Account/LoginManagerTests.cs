@@ -114,8 +114,8 @@ public sealed class LoginManagerTests
         game.Pass(0.2f);
         Assert.All(requests[1..], request => Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(request)).IsNetworkError));
 
-        // The upload tries again once its first attempt has given up.
-        game.Pass(2);
+        // The upload tries again once its first attempt has given up, and a pause has passed.
+        game.Pass(3);
         Assert.True(SpinWait.SpinUntil(() => service.UploadedAmounts.Count() == uploads + 2, TimeSpan.FromSeconds(30)));
         Assert.False(upload.IsCompleted);
     }
