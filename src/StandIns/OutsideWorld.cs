@@ -8,7 +8,7 @@ public sealed class OutsideWorld : Component
 {
     private readonly Worker sdkThread = new("Native SDK");
     private readonly Worker accountThread = new("Account service");
-    private InProcessTransport? transport;
+    private InProcessTransport? accountService;
 
     private OutsideWorld()
     {
@@ -22,7 +22,8 @@ public sealed class OutsideWorld : Component
     public static string AnalyticsFile => Path.Combine(Folder, "analytics.log");
 
     /// <summary>Whether the account service owes the game an answer.</summary>
-    public static bool IsAnswering => Stage.Find<OutsideWorld>()?.transport is { Unanswered: > 0 };
+    public static bool IsAnswering => Stage.Find<OutsideWorld>()?.accountService is { Unanswered: > 0 };
+
 
     /// <summary>Plugs the stand-ins in. With an address in the settings, the account service is left to that address.</summary>
     public static void Install()
@@ -37,7 +38,7 @@ public sealed class OutsideWorld : Component
         if (string.IsNullOrWhiteSpace(account.Url))
         {
             var service = new AccountService(AccountsFile, account.Secret, settings.CouponPage);
-            LoginManager.Transport = world.transport = new InProcessTransport(service, world.accountThread);
+            LoginManager.Transport = world.accountService = new InProcessTransport(service, world.accountThread);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class Headless : HeadlessHost
 
         PassUntil(() => Stage.Find<MainMenuBottomModel>() is not null);
         // The start-up sync would otherwise overwrite the balances in the middle of whatever comes next.
-        PassUntil(() => !StandIns.OutsideWorld.IsAnswering);
+        PassUntil(() => !LocalServerService.Instance.IsSyncing && !StandIns.OutsideWorld.IsAnswering);
         Step();
     }
 

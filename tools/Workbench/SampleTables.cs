@@ -7,9 +7,10 @@ public static class SampleTables
         ["First Deal", "Red on Black", "The Empty Column", "Four Aces", "Deep Stock", "Kings' Road", "Last Card"];
 
     /// <summary>Starts the game with a week of sign-in rewards and a few levels.</summary>
-    public static Headless Start()
+    /// <param name="settings">A JSON object that is laid over the packaged settings.</param>
+    public static Headless Start(string? settings = null)
     {
-        var game = Headless.Launch();
+        var game = Headless.Launch(settings);
         Lay();
         game.FinishStartup();
         return game;

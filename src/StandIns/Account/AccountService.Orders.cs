@@ -38,7 +38,7 @@ public sealed partial class AccountService
         {
             { IsFlagged: true } => Status.Flagged,
             _ when today.Exists(order => order.Player == player) => Status.AlreadyOrderedToday,
-            _ when BalanceOf(account, offer.Currency, situation) < offer.Price => Status.NotAcceptable,
+            _ when BalanceOf(account, offer.Currency) < offer.Price => Status.NotAcceptable,
             _ when ledger.Orders.Count(order => order.OfferId == offer.Id) >= offer.Stock => Status.OutOfStock,
             _ when today.Count(order => order.OfferId == offer.Id) >= offer.DailyQuota => Status.DailyQuotaReached,
             _ => null,
@@ -53,14 +53,14 @@ public sealed partial class AccountService
         }
 
         var ledger = Ledger.Load(file);
-        var account = Open(ledger, wish.player_id, situation);
+        var account = Open(ledger, wish.player_id);
         if (Refusal(ledger, wish.player_id, offer, situation) is { } status)
         {
             return new(status);
         }
 
         // The game lowers its own balance without uploading it.
-        account.Balances[offer.Currency] = BalanceOf(account, offer.Currency, situation) - offer.Price;
+        account.Balances[offer.Currency] = BalanceOf(account, offer.Currency) - offer.Price;
         var number = ledger.Orders.Count + 1;
         ledger.Orders.Add(new Order(number, wish.player_id, offer.Id, offer.Prize, offer.Worth, situation.Today));
         ledger.Save(file);

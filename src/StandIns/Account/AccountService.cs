@@ -21,16 +21,14 @@ internal static class Status
 }
 
 /// <summary>
-/// The account and redemption service, answering one request at a time from a file. It pays nothing real,
-/// and it never costs a player anything but the price of an accepted order.
+/// The account and redemption service, answering one request at a time from a file. It pays nothing real, and it
+/// never costs a player anything but the price of an accepted order. Like a service on the network, it knows of a
+/// player only what the player's requests have told it: an account opens empty, and holds what was uploaded.
 /// </summary>
 public sealed partial class AccountService(string file, string secret, string couponPage)
 {
     /// <summary>Seconds by which a request's timestamp may differ from the service's clock.</summary>
     private const int Freshness = 300;
-
-    /// <summary>Whole numbers below this survive the seven digits of an upload.</summary>
-    private const double ExactUploadLimit = 1e7;
 
     private static readonly JsonSerializerSettings Strict = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
@@ -63,15 +61,7 @@ public sealed partial class AccountService(string file, string secret, string co
 
     private static AccountReply Done() => Answer(new { data = "ok" });
 
-    /// <summary>A balance as the service counts it: the player's own figure, where that is what an upload rounded.</summary>
-    private static double BalanceOf(Account account, Token_Type kind, Situation situation)
-    {
-        var held = situation.Balances.GetValueOrDefault(kind);
-        var kept = account.Balances.GetValueOrDefault(kind, held);
-        return kept >= ExactUploadLimit && AsUploaded(kept) == AsUploaded(held) ? held : kept;
-
-        static string AsUploaded(double balance) => ((float)balance).ToString("G7", CultureInfo.InvariantCulture);
-    }
+    private static double BalanceOf(Account account, Token_Type kind) => account.Balances.GetValueOrDefault(kind);
 
     private bool IsSigned(AccountRequest request, Situation situation)
     {
@@ -88,8 +78,8 @@ public sealed partial class AccountService(string file, string secret, string co
         var path = request.Address[Math.Max(0, request.Address.LastIndexOf("/api/", StringComparison.Ordinal))..];
         return (request.Method.Method, path) switch
         {
-            ("POST", AccountProtocol.Check) => Check(Read<LoginData>(request), situation),
-            ("PUT", AccountProtocol.AddAmount) => SetBalance(Read<LoadAddData>(request), situation),
+            ("POST", AccountProtocol.Check) => Check(Read<LoginData>(request)),
+            ("PUT", AccountProtocol.AddAmount) => SetBalance(Read<LoadAddData>(request)),
             ("POST", AccountProtocol.MaxValue) => Answer(new GetMaxValueData { data = Limits(situation) }),
             ("POST", AccountProtocol.PrizeList) => ListPrizes(situation),
             ("POST", AccountProtocol.Redeem) => Redeem(Read<RedeemData>(request), situation),
@@ -100,26 +90,32 @@ public sealed partial class AccountService(string file, string secret, string co
         };
     }
 
-    /// <summary>A player's account. One that is not known, or whose record was lost, opens with what the player holds.</summary>
-    private Account Open(Ledger ledger, string? player, Situation situation)
+    /// <summary>A player's account. One that is not known, or whose record was lost, opens empty.</summary>
+    private Account Open(Ledger ledger, string? player)
     {
         if (!ledger.Accounts.TryGetValue(player ?? throw new JsonException("No player is named."), out var account))
         {
-            ledger.Accounts[player] = account = new Account { Balances = new(situation.Balances) };
+            ledger.Accounts[player] = account = new Account();
             ledger.Save(file);
         }
 
         return account;
     }
 
-    private AccountReply Check(LoginData login, Situation situation)
+    /// <summary>An account is opened by what is uploaded to it; one that is not known is not found.</summary>
+    private AccountReply Check(LoginData login)
     {
-        var account = Open(Ledger.Load(file), login.player_id, situation);
+        var player = login.player_id ?? throw new JsonException("No player is named.");
+        if (!Ledger.Load(file).Accounts.TryGetValue(player, out var account))
+        {
+            return new(Status.NotFound);
+        }
+
         var data = new UserData
         {
-            id = login.player_id,
+            id = player,
             score = Whole(Token_Type.score),
-            dollar = BalanceOf(account, Token_Type.dollar, situation).ToString("F2", CultureInfo.InvariantCulture),
+            dollar = BalanceOf(account, Token_Type.dollar).ToString("F2", CultureInfo.InvariantCulture),
             amazon_1 = Whole(Token_Type.amazon1),
             amazon_0_1 = Whole(Token_Type.amazon01),
             amazon_0_3 = Whole(Token_Type.amazon03),
@@ -127,10 +123,11 @@ public sealed partial class AccountService(string file, string secret, string co
         };
         return Answer(new GetUserData { data = data });
 
-        int Whole(Token_Type kind) => (int)BalanceOf(account, kind, situation);
+        // What does not fit its field stops at the field's end.
+        int Whole(Token_Type kind) => (int)Math.Clamp(BalanceOf(account, kind), int.MinValue, int.MaxValue);
     }
 
-    private AccountReply SetBalance(LoadAddData upload, Situation situation)
+    private AccountReply SetBalance(LoadAddData upload)
     {
         if (!Enum.IsDefined(upload.field_type)
             || !double.TryParse(upload.amount, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
@@ -140,7 +137,7 @@ public sealed partial class AccountService(string file, string secret, string co
         }
 
         var ledger = Ledger.Load(file);
-        var account = Open(ledger, upload.player_id, situation);
+        var account = Open(ledger, upload.player_id);
         if (account.IsFlagged)
         {
             return new(Status.NotAcceptable);

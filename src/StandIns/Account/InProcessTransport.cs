@@ -1,6 +1,9 @@
 namespace Zestra.StandIns;
 
-/// <summary>Takes requests straight to the stand-in, which works on its own thread and answers a fixed moment later.</summary>
+/// <summary>
+/// Takes the game's signed requests to the stand-in, which works on its own thread and answers a fixed moment later. It
+/// gets what a service on the network would, the method, the address, the headers and the body, and nothing else of the game.
+/// </summary>
 internal sealed class InProcessTransport(AccountService service, Worker thread) : IAccountTransport
 {
     private const float Latency = 0.1f;

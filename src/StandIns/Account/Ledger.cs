@@ -13,7 +13,7 @@ internal sealed class Ledger
 
     /// <summary>
     /// Reads the file.
-    /// One that is damaged is moved aside, and every account starts again from its player's balances.
+    /// One that is damaged is moved aside, and every account starts again empty, as with a service that has lost it.
     /// </summary>
     public static Ledger Load(string path)
     {
@@ -47,6 +47,7 @@ internal sealed class Ledger
 /// <summary>One player's account.</summary>
 internal sealed class Account
 {
+    /// <summary>What was last uploaded of each balance, less the orders since.</summary>
     [JsonRequired]
     public Dictionary<Token_Type, double> Balances { get; init; } = [];
 

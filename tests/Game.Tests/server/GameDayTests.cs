@@ -82,8 +82,9 @@ public sealed class GameDayTests
     }
 
     [Theory]
-    [InlineData("150", 0, 70, 99.6f)]
-    [InlineData("99.8", 0, 70, 99.8f)]
+    [InlineData("99.6", 0, 70, 99.6f)]
+    [InlineData("99.8", 0, null, 2.5f)]
+    [InlineData("150", 0, null, 2.5f)]
     [InlineData("1", 1, null, 2.5f)]
     [InlineData("lots", 0, null, 2.5f)]
     [InlineData("NaN", 0, null, 2.5f)]
@@ -93,7 +94,8 @@ public sealed class GameDayTests
         using var rig = new ServerRig();
         rig.Server.AddFragmen(CurrencyType.Doller, 2.5);
         var ownGold = rig.Wallet.Gold;
-        rig.Account = new { data = new { score = 70, dollar, amazon_1 = 0, amazon_0_1 = 0, amazon_0_3 = 0, cheater } }.ToJson();
+        var id = rig.Player.UserID;
+        rig.Account = new { data = new { id, score = 70, dollar, amazon_1 = 0, amazon_0_1 = 0, amazon_0_3 = 0, cheater } }.ToJson();
 
         rig.Restart();
 

@@ -10,7 +10,7 @@ internal sealed class RewardedVideo
 {
     private const int FramesBeforePaying = 2;
 
-    /// <summary>A video that has not reported its end after this long no longer holds up the next one.</summary>
+    /// <summary>A video that has not reported its end after this long has failed, and holds up nothing any more.</summary>
     private const double PatienceSeconds = 120;
 
     private static RewardedVideo? current;
@@ -21,10 +21,12 @@ internal sealed class RewardedVideo
 
     static RewardedVideo() => Statics.Track(typeof(RewardedVideo));
 
-    public static bool IsShowing => current is { } video && Clock.RealTime - video.startTime < PatienceSeconds;
+    public static bool IsShowing => current is { IsStale: false };
 
     /// <summary>A reward still counts in the frame of the close, but no later.</summary>
-    private bool IsOver => current != this || endFrame < Clock.FrameCount;
+    private bool IsOver => current != this || endFrame < Clock.FrameCount || IsStale;
+
+    private bool IsStale => Clock.RealTime - startTime >= PatienceSeconds;
 
     /// <summary>Shows a video, and ends when the command has been told how it went.</summary>
     public static async Task Play(AdsManager ads, AdsPlacementType placement, AdRelayCommand command)
@@ -62,6 +64,12 @@ internal sealed class RewardedVideo
             {
                 current = null;
                 GameAudioManager.Instance?.ADOpenAllAudio();
+                if (IsStale)
+                {
+                    // What the close would have given back, had it come.
+                    Log.Warning($"The video of {placement} never reported its end.");
+                    Clock.TimeScale = 1;
+                }
             }
         }
     }

@@ -1,6 +1,9 @@
 namespace Zestra.Meta;
 
-/// <summary>Offers the day's sign-in gold as it is, or doubled for a video. The server does the doubling.</summary>
+/// <summary>
+/// Offers the day's sign-in gold as it is, or doubled for a video. The server does the doubling, and only a video watched
+/// to the end earns it: one that is skipped or fails still claims the plain gold.
+/// </summary>
 public sealed class DailyDoubleRewardViewModel : BindableComponent
 {
     public const string BindingName = "DailyDoubleRewardViewModel";
@@ -15,7 +18,7 @@ public sealed class DailyDoubleRewardViewModel : BindableComponent
     public DailyDoubleRewardViewModel()
     {
         fetchRewardGoldCommand = new RelayCommand(ClaimPlain);
-        fetchDoubleRewardGoldCommand = new RelayCommand(() => Utils.OpenAd(AdCategory.DailyRewardGold, _ => ClaimDoubled()));
+        fetchDoubleRewardGoldCommand = new RelayCommand(() => Utils.OpenAd(AdCategory.DailyRewardGold, ClaimAfter));
     }
 
     public static DailyDoubleRewardViewModel? Instance =>
@@ -69,9 +72,21 @@ public sealed class DailyDoubleRewardViewModel : BindableComponent
         CloseBox();
     }
 
-    private void ClaimDoubled()
+    private void ClaimAfter(AdsResult video)
     {
-        Claim(GoldFlyTrigger04, isDoubled: true);
+        switch (video)
+        {
+            case AdsResult.Finished:
+                Claim(GoldFlyTrigger04, isDoubled: true);
+                break;
+            case AdsResult.Skipped or AdsResult.Failed:
+                Claim(GoldFlyTrigger03, isDoubled: false);
+                break;
+            default:
+                // No video was shown, and the offer stays as it was.
+                return;
+        }
+
         Utils.DelayCallBack(CloseBox, CloseDelayMilliseconds);
     }
 }

@@ -23,6 +23,17 @@ public sealed class SessionController : Component
     private ConnectionController connectionController = null!;
     private bool hasLoggedIn;
 
+    /// <summary>The reply that the session waits for. Any other, or one after the time-out, is not the server's answer.</summary>
+    private Awaited awaited;
+
+    private enum Awaited
+    {
+        Nothing,
+        Login,
+        Logout,
+        Reconnect,
+    }
+
     public event Action? LoggedIn;
 
     public event Action? LoggedOut;
@@ -42,7 +53,7 @@ public sealed class SessionController : Component
             case SessionState.Logout:
                 logger.Info("DoLogin");
                 account.ServerService.Login(new AccountArgs { loginType = CurrentLoginType, deviceID = DeviceIdentifier });
-                AwaitReply(SessionState.LoggingIn, "OnLoginTimeout", otherwise: SessionState.Logout);
+                AwaitReply(Awaited.Login, SessionState.LoggingIn, "OnLoginTimeout", otherwise: SessionState.Logout);
                 break;
             case SessionState.Login or SessionState.LoggingIn:
                 logger.Warn("Already login");
@@ -60,7 +71,7 @@ public sealed class SessionController : Component
             case SessionState.Login:
                 logger.Info("DoLogout");
                 account.ServerService.Logout();
-                AwaitReply(SessionState.LoggingOut, "OnLogoutTimeout", otherwise: SessionState.Login);
+                AwaitReply(Awaited.Logout, SessionState.LoggingOut, "OnLogoutTimeout", otherwise: SessionState.Login);
                 break;
             case SessionState.Logout or SessionState.LoggingOut:
                 logger.Warn("Already logout");
@@ -74,6 +85,11 @@ public sealed class SessionController : Component
     public void OnReplyLoginEvent(LoginResult result, LoginReplyMessage? reply)
     {
         logger.Info("OnLogin: {0}", result);
+        if (awaited != Awaited.Login)
+        {
+            return;
+        }
+
         LoginToken = result == LoginResult.Success ? reply?.loginToken : null;
         FinishLogin(result);
     }
@@ -81,7 +97,10 @@ public sealed class SessionController : Component
     public void OnReplyReconnectEvent(LoginResult result)
     {
         logger.Info("Onreconnect: {0}", result);
-        FinishLogin(result);
+        if (awaited == Awaited.Reconnect)
+        {
+            FinishLogin(result);
+        }
     }
 
     public void OnReplyLogoutEvent(LoginResult result)
@@ -93,7 +112,7 @@ public sealed class SessionController : Component
             Settle(SessionState.Logout);
             LoggedOut?.Invoke();
         }
-        else if (CurrentState == SessionState.LoggingOut)
+        else if (awaited == Awaited.Logout)
         {
             Settle(SessionState.Login);
         }
@@ -150,7 +169,7 @@ public sealed class SessionController : Component
         logger.Info("DoReconnect");
         account.ServerService.Reconnect(
             new ReconnectArgs { loginType = CurrentLoginType, loginToken = LoginToken, deviceID = DeviceIdentifier });
-        AwaitReply(SessionState.LoggingIn, "OnReconnectTimeout", otherwise: SessionState.Logout);
+        AwaitReply(Awaited.Reconnect, SessionState.LoggingIn, "OnReconnectTimeout", otherwise: SessionState.Logout);
     }
 
     private void FinishLogin(LoginResult result)
@@ -163,19 +182,19 @@ public sealed class SessionController : Component
         }
     }
 
-    private void AwaitReply(SessionState meanwhile, string complaint, SessionState otherwise)
+    private void AwaitReply(Awaited reply, SessionState meanwhile, string complaint, SessionState otherwise)
     {
-        CurrentState = meanwhile;
+        (awaited, CurrentState) = (reply, meanwhile);
         timeoutTask.Start(timeout, () =>
         {
             logger.Info(complaint);
-            CurrentState = otherwise;
+            (awaited, CurrentState) = (Awaited.Nothing, otherwise);
         });
     }
 
     private void Settle(SessionState state)
     {
         timeoutTask.Stop();
-        CurrentState = state;
+        (awaited, CurrentState) = (Awaited.Nothing, state);
     }
 }

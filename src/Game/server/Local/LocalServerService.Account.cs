@@ -8,9 +8,6 @@ public sealed partial class LocalServerService
     /// <summary>The status that stands for an upload that was not made, or did not go through.</summary>
     private const long NotUploaded = 500;
 
-    /// <summary>A reported dollar balance is cut down to the limit only from here on.</summary>
-    private const double DollarCeiling = 100;
-
     /// <summary>How long a purchase waits for its upload, which then goes on by itself.</summary>
     private const double UploadPatienceSeconds = 10;
 
@@ -19,6 +16,15 @@ public sealed partial class LocalServerService
 
     /// <summary>The dollar balance to the cent, as it is reported.</summary>
     private float ReportedDollars => ToCents(Balances.Doller);
+
+    /// <summary>The dollar balance to the cent, as it is uploaded: exactly, where a float would lose cents.</summary>
+    private double UploadedDollars =>
+        double.Parse(Balances.Doller.ToString("F2", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    private int syncs;
+
+    /// <summary>Whether <see cref="SyncServerData"/> is under way.</summary>
+    public bool IsSyncing => syncs > 0;
 
     public void CreateAccount(string username, string password) =>
         clientService.RaiseReplyCreateAccountEvent(AccountResult.Success, "");
@@ -39,13 +45,17 @@ public sealed partial class LocalServerService
         }
     }
 
-    /// <summary>Takes over the account service's balances and cheat flag. A failure is logged and changes nothing.</summary>
+    /// <summary>
+    /// Takes over the account service's balances and cheat flag. A failure, or a reply that cannot be about this player's
+    /// account as the game left it, is logged as one line and changes nothing.
+    /// </summary>
     public async Task SyncServerData()
     {
+        syncs++;
         try
         {
-            var reply = JsonExtension.FromJson<GetUserData>(await LoginManager.GetUserData(1, 1, 1));
-            var account = AccountOf(reply);
+            var reply = Read(await LoginManager.GetUserData(1, 1, 1));
+            var account = OursOf(reply);
             Log.Info("IsCheater===" + account.cheater);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "ServerData==={0}", JsonExtension.ToJson(reply)));
             if (account.cheater == 1)
@@ -65,27 +75,26 @@ public sealed partial class LocalServerService
             Log.Exception(error);
             Log.Info("Sync--Faild" + error.Message);
         }
+        finally
+        {
+            syncs--;
+        }
     }
 
-    /// <summary>Overwrites all five balances, or throws and overwrites none. The caller saves and pushes.</summary>
+    /// <summary>
+    /// Overwrites all five balances, or throws and overwrites none. The caller saves and pushes.
+    /// A dollar balance above the limit cannot have come from the game, which never holds more.
+    /// </summary>
+    /// <exception cref="AccountReplyException">The reply is about another player, or holds an amount that cannot be.</exception>
     public void SetProductCount(GetUserData? data)
     {
-        var account = AccountOf(data);
-        if (!float.TryParse(account.dollar, NumberStyles.Float, CultureInfo.InvariantCulture, out var dollars)
-            || !float.IsFinite(dollars))
-        {
-            throw new InvalidDataException("The account service's reply holds no dollar balance.");
-        }
-
+        var account = OursOf(data);
+        var dollars = Accepted(account);
         Balances.Gold = account.score;
         Balances.Doller = dollars;
         Balances.ZuzuvEzor = account.amazon_1;
         Balances.ZuzuvEzor_01 = account.amazon_0_1;
         Balances.ZuzuvEzor_03 = account.amazon_0_3;
-        if (Balances.Doller >= DollarCeiling)
-        {
-            LimitDollars();
-        }
     }
 
     public async Task SyncDataToServer()
@@ -97,10 +106,56 @@ public sealed partial class LocalServerService
     }
 
     private static UserData AccountOf(GetUserData? reply) =>
-        reply?.data ?? throw new InvalidDataException("The account service's reply holds no account.");
+        reply?.data ?? throw new AccountReplyException("The account service's reply holds no account.");
 
     private static float ToCents(double dollars) =>
         float.Parse(dollars.ToString("F2", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    private static GetUserData? Read(string reply)
+    {
+        try
+        {
+            return JsonExtension.FromJson<GetUserData>(reply);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            throw new AccountReplyException($"The account service's reply is not an account: {error.Message}", error);
+        }
+    }
+
+    /// <summary>The player's account in the reply. Another's, even a flagged one, is nothing to this player.</summary>
+    private UserData OursOf(GetUserData? reply)
+    {
+        var account = AccountOf(reply);
+        return account.id == player.UserID
+            ? account
+            : throw new AccountReplyException($"The account service answered with the account of {account.id}.");
+    }
+
+    /// <returns>The dollar balance of an account that may be taken over.</returns>
+    private static float Accepted(UserData account)
+    {
+        var dollars = float.TryParse(account.dollar, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
+            ? parsed
+            : float.NaN;
+        int[] wholes = [account.score, account.amazon_1, account.amazon_0_1, account.amazon_0_3];
+
+        // The largest int is where a count that no longer fits would stop, so it cannot be told from an overflow.
+        if (wholes.Any(amount => amount is < 0 or int.MaxValue)
+            || !float.IsFinite(dollars) || dollars < 0 || dollars > GlobalStaticVariable.maxDollarLimit)
+        {
+            throw new AccountReplyException(string.Format(
+                CultureInfo.InvariantCulture,
+                "The account service's balances cannot be: {0} gold, {1} dollars, {2} + {3} + {4} gift cards.",
+                account.score,
+                account.dollar,
+                account.amazon_1,
+                account.amazon_0_1,
+                account.amazon_0_3));
+        }
+
+        return dollars;
+    }
 
     /// <summary>Sends the present total of a balance.</summary>
     private Task<long> Upload(Token_Type balance)
@@ -108,7 +163,7 @@ public sealed partial class LocalServerService
         var total = balance switch
         {
             Token_Type.score => Balances.Gold,
-            Token_Type.dollar => ReportedDollars,
+            Token_Type.dollar => UploadedDollars,
             Token_Type.amazon1 => Balances.ZuzuvEzor,
             Token_Type.amazon01 => Balances.ZuzuvEzor_01,
             Token_Type.amazon03 => Balances.ZuzuvEzor_03,

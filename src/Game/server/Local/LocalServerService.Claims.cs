@@ -7,6 +7,9 @@ public sealed partial class LocalServerService
 
     public void ClaimDailyReward()
     {
+        // The switch is for this claim alone, whether it is granted or refused.
+        var isDoubled = GlobalStaticVariable.isDoubleRewardDaily;
+        GlobalStaticVariable.isDoubleRewardDaily = false;
         var now = TimeUtility.Now;
         if (!SignedBefore(now))
         {
@@ -25,12 +28,11 @@ public sealed partial class LocalServerService
         var reply = new RewardReplyMessage();
         foreach (var reward in row.Rewards)
         {
-            var doubled = GlobalStaticVariable.isDoubleRewardDaily && reward.ItemType == ItemType.Currency;
+            var doubled = isDoubled && reward.ItemType == ItemType.Currency;
             reply.Rewards.Add(new Reward(reward.ItemType, reward.ItemID, reward.Amount));
             AddItem(reward.ItemType, reward.ItemID, doubled ? reward.Amount * 2 : reward.Amount);
         }
 
-        GlobalStaticVariable.isDoubleRewardDaily = false;
         PlayerState.SignDays = day;
         PlayerState.LastSignTime = now;
         CommitAll();

@@ -30,4 +30,10 @@ public sealed class AccountSettings
 
     /// <summary>The contact address in every order.</summary>
     public string Email { get; init; } = "";
+
+    /// <summary>
+    /// Seconds that a request may take, unless it has a shorter limit of its own. An account check or an order that has
+    /// to wait for balance uploads first waits no longer than this in all.
+    /// </summary>
+    public int Timeout { get; init; } = 15;
 }

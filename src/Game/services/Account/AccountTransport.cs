@@ -34,26 +34,36 @@ public sealed class WebRequestException : OutageException
     public bool IsHttpError => !IsNetworkError;
 }
 
+/// <summary>A reply of the account service that the game will not take: one that cannot be read, or that cannot be true.</summary>
+public sealed class AccountReplyException(string message, Exception? cause = null) : OutageException(message, cause);
+
 /// <summary>Reaches the account service over the network.</summary>
 public sealed class HttpAccountTransport : IAccountTransport
 {
     private const int LongestReply = 4 << 20;
 
-    private static readonly Lazy<HttpClient> Client =
-        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LongestReply });
+    private readonly HttpClient client;
 
-    // Setting up the first connection takes longer than a frame, so not even that is done on the main thread.
-    public Task<AccountReply> Send(AccountRequest request, CancellationToken token) => Task.Run(() => Exchange(request, token));
+    private HttpAccountTransport(HttpMessageHandler handler) =>
+        client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LongestReply };
 
-    private static async Task<AccountReply> Exchange(AccountRequest request, CancellationToken token)
+    /// <summary>
+    /// Over the network. The settings name the one service: a redirect is its answer, which fails the request, and is never
+    /// followed to another host with the player's id, the body and a signature that could be sent again.
+    /// </summary>
+    public static HttpAccountTransport OverTheNetwork() =>
+        new(new OffMainThread(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }));
+
+    public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
         try
         {
             using var message = ToMessage(request);
-            using var response = await Client.Value.SendAsync(message, token);
+            using var response = await client.SendAsync(message, token);
             return new((int)response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(token)));
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
+        catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException
+            or NotSupportedException or InvalidOperationException)
         {
             throw new WebRequestException(error.Message, error);
         }
@@ -62,7 +72,8 @@ public sealed class HttpAccountTransport : IAccountTransport
     private static HttpRequestMessage ToMessage(AccountRequest request)
     {
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
-        var message = new HttpRequestMessage(request.Method, new Uri(request.Address)) { Content = content };
+        var address = new Uri(request.Address, UriKind.RelativeOrAbsolute);
+        var message = new HttpRequestMessage(request.Method, address) { Content = content };
         foreach (var (name, value) in request.Headers)
         {
             if (!message.Headers.TryAddWithoutValidation(name, value))
@@ -72,5 +83,12 @@ public sealed class HttpAccountTransport : IAccountTransport
         }
 
         return message;
+    }
+
+    /// <summary>Setting up the first connection takes longer than a frame, so not even that is done on the main thread.</summary>
+    private sealed class OffMainThread(HttpMessageHandler network) : DelegatingHandler(network)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.Run(() => base.SendAsync(request, token), token);
     }
 }

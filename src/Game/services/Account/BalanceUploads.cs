@@ -5,9 +5,11 @@ namespace Quenby.GamePlay;
 /// <summary>
 /// Keeps the service's copy of the balances from falling behind the player's. Uploads of one balance go one after
 /// the other, and a balance stays marked in the preferences, across runs, until its newest value has arrived.
+/// The service knows only what it is told, so a player that it has not been told of yet gets every balance marked.
 /// </summary>
 internal sealed class BalanceUploads
 {
+    private const string KnownPlayer = "BalancesUploadedFor";
     private const int MostAttempts = 5;
     private const int RetryTimeout = 8;
     private const float PauseAfterHttpError = 1;
@@ -28,24 +30,33 @@ internal sealed class BalanceUploads
     /// Uploads a new total, with retries.
     /// Once an attempt has failed so does the call, whatever the retries achieve.
     /// </summary>
-    public Task<long> Send(Token_Type kind, float count, int timeout) => Send(lines[kind], count, timeout, MostAttempts);
+    public Task<long> Send(Token_Type kind, double count, int timeout) => Send(lines[kind], count, timeout, MostAttempts);
 
     /// <summary>
     /// Ends when the service holds every balance: waits for running uploads, and sends again what never arrived.
     /// </summary>
-    public async Task Settle()
+    /// <param name="deadline">The real time by which that must be done.</param>
+    /// <exception cref="WebRequestException">It was not done in time, or an upload failed.</exception>
+    public async Task Settle(double deadline)
     {
+        MarkAllForANewPlayer();
         while (!IsCheater && lines.Values.FirstOrDefault(line => line.IsUnsent) is { } behind)
         {
-            await Wait.Until(() => behind.IsIdle);
+            await Wait.Until(() => behind.IsIdle || Clock.RealTime >= deadline);
+            if (!behind.IsIdle)
+            {
+                throw new WebRequestException($"The {behind.Kind} balance is still on its way");
+            }
+
             if (behind.IsUnsent)
             {
-                await Send(behind, (float)PlayerBalances.Of(behind.Kind), RetryTimeout, attempts: 1);
+                var timeout = (int)Math.Clamp(Math.Ceiling(deadline - Clock.RealTime), 1, RetryTimeout);
+                await Send(behind, PlayerBalances.Of(behind.Kind), timeout, attempts: 1);
             }
         }
     }
 
-    private static async Task<long> Attempt(Line line, int ticket, float count, int timeout, int attemptsLeft)
+    private static async Task<long> Attempt(Line line, int ticket, double count, int timeout, int attemptsLeft)
     {
         if (IsCheater)
         {
@@ -77,7 +88,7 @@ internal sealed class BalanceUploads
     }
 
     /// <summary>Tries again after a pause, unless a newer value has come to take this one's place.</summary>
-    private static async Task Retry(Line line, int ticket, float count, int attemptsLeft, WebRequestException cause)
+    private static async Task Retry(Line line, int ticket, double count, int attemptsLeft, WebRequestException cause)
     {
         var due = Clock.GameTime + (cause.IsNetworkError ? PauseAfterNetworkError : PauseAfterHttpError);
         await Wait.Until(() => Clock.GameTime >= due || line.HasNewerThan(ticket));
@@ -94,7 +105,27 @@ internal sealed class BalanceUploads
         }
     }
 
-    private async Task<long> Send(Line line, float count, int timeout, int attempts)
+    /// <summary>Marks every balance, so that the next <see cref="Settle"/> tells the service all of them.</summary>
+    public void MarkAll()
+    {
+        foreach (var kind in PlayerBalances.Kept)
+        {
+            lines[kind].IsUnsent = true;
+        }
+    }
+
+    private void MarkAllForANewPlayer()
+    {
+        var player = PlayerCharacter.Instance.UserID;
+        if (Prefs.GetString(KnownPlayer) != player)
+        {
+            MarkAll();
+            Prefs.SetString(KnownPlayer, player);
+            Prefs.Save();
+        }
+    }
+
+    private async Task<long> Send(Line line, double count, int timeout, int attempts)
     {
         NoteChange();
         var ticket = ++line.Issued;
@@ -148,6 +179,10 @@ internal sealed class BalanceUploads
 /// <summary>The player's balances under the account service's names for them.</summary>
 public static class PlayerBalances
 {
+    /// <summary>The balances that the player has; the service knows of one more.</summary>
+    public static readonly Token_Type[] Kept =
+        [Token_Type.score, Token_Type.dollar, Token_Type.amazon1, Token_Type.amazon01, Token_Type.amazon03];
+
     public static double Of(Token_Type kind) => kind switch
     {
         Token_Type.score => PlayerCharacter.Instance.Gold,

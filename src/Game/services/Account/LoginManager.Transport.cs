@@ -7,15 +7,16 @@ namespace Quenby.GamePlay;
 public static partial class LoginManager
 {
     private const string VersionWithoutSdk = "1.0.0";
+    private const string NoAnswerInTime = "No answer in time";
 
     /// <summary>What carries the requests. Unless the host plugs in something else, they go over the network.</summary>
-    public static IAccountTransport Transport { get; set; } = new HttpAccountTransport();
+    public static IAccountTransport Transport { get; set; } = HttpAccountTransport.OverTheNetwork();
 
-    /// <summary>A signed POST. It never times out, whatever <paramref name="timeout"/> says.</summary>
+    /// <summary>A signed POST that gives up after the time-out of the settings, whatever <paramref name="timeout"/> says.</summary>
     public static async Task<string> WebRequestPost(string url, string body, int timeout = 0) =>
         (await Request(HttpMethod.Post, url, body, timeout: 0)).Body;
 
-    /// <summary>A signed PUT that gives up after <paramref name="timeout"/> seconds, unless that is 0.</summary>
+    /// <summary>A signed PUT that gives up after <paramref name="timeout"/> seconds, or with 0 after the settings' time-out.</summary>
     public static async Task<string> WebRequestPut(string url, string body, int timeout = 0) =>
         (await Request(HttpMethod.Put, url, body, timeout)).Body;
 
@@ -28,20 +29,29 @@ public static partial class LoginManager
 
     public static int GetTimeStamp() => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    private static async Task<AccountReply> Request(HttpMethod method, string address, string body, int timeout)
+    /// <summary>The moment by which a request that starts now, and may take the settings' time-out, has to be answered.</summary>
+    internal static double Deadline => Clock.RealTime + Configured.Timeout;
+
+    private static Task<AccountReply> Request(HttpMethod method, string address, string body, int timeout) =>
+        Request(method, address, body, timeout > 0 ? Clock.RealTime + timeout : Deadline);
+
+    /// <summary>Sends a request, and takes only a success for an answer: a redirect fails as an error does.</summary>
+    /// <param name="deadline">The real time by which the answer has to be there.</param>
+    private static async Task<AccountReply> Request(HttpMethod method, string address, string body, double deadline)
     {
         using var abandon = new CancellationTokenSource();
-        var deadline = timeout > 0 ? Clock.RealTime + timeout : double.PositiveInfinity;
         var sending = Transport.Send(Sign(method, address, body), abandon.Token);
         await Wait.Until(() => sending.IsCompleted || Clock.RealTime >= deadline);
         if (!sending.IsCompleted)
         {
             abandon.Cancel();
-            throw new WebRequestException($"No answer within {timeout} s");
+            throw new WebRequestException(NoAnswerInTime);
         }
 
         var reply = await sending;
-        return reply.Status < (int)HttpStatusCode.BadRequest ? reply : throw new WebRequestException(reply.Status);
+        return reply.Status is >= (int)HttpStatusCode.OK and < (int)HttpStatusCode.Ambiguous
+            ? reply
+            : throw new WebRequestException(reply.Status);
     }
 
     private static AccountRequest Sign(HttpMethod method, string address, string body)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Quenby.GamePlay;
@@ -9,6 +10,7 @@ namespace Quenby.GamePlay;
 public static partial class LoginManager
 {
     private const int AdViewTimeout = 5;
+    private const long UnknownAccount = 404;
 
     private static AccountSettings? settings;
     private static BalanceUploads? uploads;
@@ -31,14 +33,28 @@ public static partial class LoginManager
     /// The account as the service sees it, once it has heard of all that the player holds. The reply is therefore
     /// safe to overwrite the local balances with. The arguments are not sent.
     /// </summary>
+    /// <exception cref="WebRequestException">No reply came within the settings' time-out.</exception>
     public static async Task<string> GetUserData(int score = 0, int dollor = 0, int amazon = 0)
     {
         var login = new LoginData(PlayerId, SdkManager.getInstance()?.GetCountryCode() ?? "", PlayerName);
+        var deadline = Deadline;
+        var isToldAll = false;
         while (true)
         {
-            await Uploads.Settle();
+            await Uploads.Settle(deadline);
             var asked = Uploads.Revision;
-            var reply = await Post(AccountProtocol.Check, login);
+            string reply;
+            try
+            {
+                reply = await Post(AccountProtocol.Check, login, deadline);
+            }
+            catch (WebRequestException error) when (error.ResponseCode == UnknownAccount && !isToldAll)
+            {
+                // The service has no account of the player, or has lost it: it is told every balance, and asked again.
+                Uploads.MarkAll();
+                isToldAll = true;
+                continue;
+            }
 
             // A balance that changed while the reply was on its way is newer than the reply.
             if (Uploads.Revision == asked)
@@ -49,15 +65,17 @@ public static partial class LoginManager
     }
 
     /// <summary>Uploads the new total of a balance, and yields the HTTP status.</summary>
-    /// <param name="timeout">Seconds that the first attempt may take; 0 for no limit.</param>
-    public static Task<long> UserAddCount(Token_Type ft, float count, int timeout = 0) => Uploads.Send(ft, count, timeout);
+    /// <param name="timeout">Seconds that the first attempt may take; 0 for the settings' time-out.</param>
+    public static Task<long> UserAddCount(Token_Type ft, double count, int timeout = 0) => Uploads.Send(ft, count, timeout);
 
     /// <summary>Orders a prize. The service takes the price from its own copy of the balance.</summary>
+    /// <exception cref="WebRequestException">The order was refused, or not answered within the settings' time-out.</exception>
     public static async Task<string> StartRedeem(PrizeItem prize)
     {
-        await Uploads.Settle();
-        var reply =
-            await Post(AccountProtocol.Redeem, new RedeemData(PlayerId, prize.prize_id, prize.token_id, Configured.Email));
+        var deadline = Deadline;
+        await Uploads.Settle(deadline);
+        var order = new RedeemData(PlayerId, prize.prize_id, prize.token_id, Configured.Email);
+        var reply = await Post(AccountProtocol.Redeem, order, deadline);
         Uploads.NoteChange();
         return reply;
     }
@@ -78,13 +96,19 @@ public static partial class LoginManager
     public static Task<string> GetServerTime() =>
         Post(AccountProtocol.Timestamp, new LoadRVClick(PlayerId, LoadAdType.rewardVideo));
 
-    /// <summary>One attempt to upload a balance, in the seven significant digits that the service expects.</summary>
-    internal static Task<long> PutBalance(Token_Type kind, float count, int timeout) => WebRequestPutWithResponseCode(
+    /// <summary>
+    /// One attempt to upload a balance. The amount is the shortest text that reads back as the same number, with "." for
+    /// the decimal point and an exponent only for the very large, so that no digit of a balance is lost on the way.
+    /// </summary>
+    internal static Task<long> PutBalance(Token_Type kind, double count, int timeout) => WebRequestPutWithResponseCode(
         url + AccountProtocol.AddAmount,
-        ToJson(new LoadAddData(PlayerId, kind, count.ToString("G7"))),
+        ToJson(new LoadAddData(PlayerId, kind, count.ToString(CultureInfo.InvariantCulture))),
         timeout);
 
     private static Task<string> Post(string path, object record) => WebRequestPost(url + path, ToJson(record));
+
+    private static async Task<string> Post(string path, object record, double deadline) =>
+        (await Request(HttpMethod.Post, url + path, ToJson(record), deadline)).Body;
 
     private static string ToJson(object record) => JsonConvert.SerializeObject(record);
 }

@@ -28,7 +28,10 @@ public interface IAdProvider
     void CloseBanner();
 }
 
-/// <summary>Shows nothing, and reports every ad as finished half a second later.</summary>
+/// <summary>
+/// Shows nothing, and reports every ad half a second later: as finished, or as skipped where the settings let
+/// every simulated video be skipped.
+/// </summary>
 public sealed class DummyProvider : IAdProvider
 {
     private const int ShowMilliseconds = 500;
@@ -37,8 +40,11 @@ public sealed class DummyProvider : IAdProvider
 
     public bool IsReady => true;
 
+    private static AdsResult Outcome =>
+        AdsSettings.Current.Result == Rx.Ads.AdsResult.Skip ? AdsResult.Skipped : AdsResult.Finished;
+
     public void Show(string sceneId, AdsType kind) =>
-        Utils.DelayCallBack(() => CloseEvent?.Invoke(AdsResult.Finished), ShowMilliseconds);
+        Utils.DelayCallBack(() => CloseEvent?.Invoke(Outcome), ShowMilliseconds);
 
     public bool IsRewardVideoAvailable(string groupId, AdsType kind) => Utils.NetworkLinkState();
 

@@ -99,6 +99,21 @@ public sealed class ADButtonBinderTests : IDisposable
         Assert.Equal(["A failed", "A ready", "B paid", "B ready"], heard.Order());
     }
 
+    [Fact]
+    public void A_video_that_never_reports_fails_after_the_patience_and_its_button_works_again()
+    {
+        Watch("A");
+        Clock.TimeScale = 0;
+
+        Host.Pass(121);
+
+        Assert.Equal(["A ready", "A failed"], heard);
+        Assert.Equal((false, 1f, false), (music.Mute, Clock.TimeScale, Host.Shows("Waiting")));
+        Watch("A");
+        Report("reward close");
+        Assert.Equal((2, "A paid", 1), (ads.Shows, heard[^1], VideosCounted));
+    }
+
     private void Watch(string button)
     {
         Host.Press(button);

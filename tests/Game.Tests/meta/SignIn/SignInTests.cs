@@ -73,15 +73,15 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData("claim_reward", true, 100)]
-    [InlineData("daily_gold_double", true, 200)]
-    [InlineData("daily_gold_double", false, 0)]
-    public void The_daily_gold_is_doubled_only_after_a_video(string button, bool isVideoAvailable, int paid)
+    [InlineData("claim_reward", "Rewarded", true, 100)]
+    [InlineData("daily_gold_double", "Rewarded", true, 200)]
+    [InlineData("daily_gold_double", "Skip", true, 100)]
+    [InlineData("daily_gold_double", "Rewarded", false, 0)]
+    public void The_daily_gold_is_doubled_only_after_a_video_that_was_watched_to_the_end(
+        string button, string video, bool isVideoAvailable, int paid)
     {
-        using var game = SampleTables.Start();
-        DailyDoubleRewardViewModel.Instance!.Show(100);
-        MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
-        game.Pass(0.4f);
+        using var game = SampleTables.Start($$"""{ "ads": { "result": "{{video}}" } }""");
+        OfferDoubledGold(game);
         Assert.Contains("200", game.Texts);
 
         // As an earlier attempt may have left it.
@@ -91,6 +91,32 @@ public sealed class SignInTests
 
         Assert.Equal(5000 + paid, Gold);
         Assert.Equal(paid == 0, game.Shows(DailyDoubleRewardView.Name));
+    }
+
+    [Fact]
+    public void A_doubled_claim_on_a_day_already_claimed_leaves_the_next_day_plain()
+    {
+        using var game = SampleTables.Start();
+        OpenCalendar(game);
+        game.Press("Due day");
+        game.PassUntil(() => !game.Shows(ScreenPanelsContainer.DailyRewardPanel), limit: 3);
+        OfferDoubledGold(game);
+        game.PressAndWait("daily_gold_double");
+        Assert.Equal(5100, Gold);
+
+        game.UtcNow += TimeSpan.FromDays(1);
+        OpenCalendar(game);
+        game.Press("Due day");
+        game.Step(3);
+
+        Assert.Equal(5100 + 200, Gold);
+    }
+
+    private static void OfferDoubledGold(Headless game)
+    {
+        DailyDoubleRewardViewModel.Instance!.Show(100);
+        MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
+        game.Pass(0.4f);
     }
 
     private static void OpenCalendar(Headless game)

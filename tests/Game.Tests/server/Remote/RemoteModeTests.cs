@@ -278,6 +278,40 @@ public sealed class RemoteModeTests
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void A_login_reply_that_comes_too_late_or_unasked_changes_nothing()
+    {
+        using var peer = new Peer();
+        using var host = new HeadlessHost();
+        Stage.Add(new Node("Network").With(new TimeService()).With(peer.OnGameFrames())
+            .With(new ConnectionController()).With(new SessionController()).With(new NetworkDebug { serverPort = peer.Port }));
+        host.Step(2);
+        host.Press("Connect");
+        host.PassUntil(() => host.Texts.Contains("Connected"));
+        var (logins, replies) = (0, 0);
+        Session.LoggedIn += () => logins++;
+        ClientNetworkService.Instance.ReplyLoginEvent += (_, _) => replies++;
+        ClientNetworkService.Instance.ReplyReconnectEvent += _ => replies++;
+
+        // The server takes longer than the session waits.
+        peer.Answer("Login", _ => { });
+        host.Press("Login");
+        host.Pass(Session.timeout + 1);
+        peer.Send("ReplyLogin", 0, new LoginReplyMessage { loginToken = Peer.Token });
+        peer.Send("ReplyReconnect", 0);
+        StepUntil(host, () => replies == 2);
+        Assert.Equal((SessionState.Logout, 0, null), (Session.CurrentState, logins, Session.LoginToken));
+
+        peer.Answer("Login", _ => peer.Send("ReplyLogin", 0, new LoginReplyMessage { loginToken = Peer.Token }));
+        host.Press("Login");
+        host.PassUntil(() => Session.CurrentState == SessionState.Login);
+        peer.Send("ReplyLogin", 7, new LoginReplyMessage());
+        peer.Send("ReplyReconnect", 1);
+        StepUntil(host, () => replies == 5);
+        Assert.Equal((SessionState.Login, 1, Peer.Token), (Session.CurrentState, logins, Session.LoginToken));
+        Assert.Empty(host.Errors);
+    }
+
     /// <summary>For work on another thread, which the game's clock does not hurry.</summary>
     private static void StepUntil(HeadlessHost host, Func<bool> holds)
     {

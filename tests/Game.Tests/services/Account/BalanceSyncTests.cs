@@ -52,7 +52,7 @@ public sealed class BalanceSyncTests
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"Accounts\": { \"torn")]
-    public void An_account_whose_record_is_lost_starts_from_what_the_player_holds(string? remains)
+    public void An_account_whose_record_is_lost_is_told_all_again_before_it_is_believed(string? remains)
     {
         using var game = Headless.Start();
         var earned = Earn(game);

@@ -26,18 +26,21 @@ public sealed class LoginManagerTests
     }
 
     [Theory]
-    [InlineData(1234.5f, "1234.5")]
-    [InlineData(99.6f, "99.6")]
-    [InlineData(10_000_000f, "1E+07")]
-    public void A_balance_travels_as_text_of_seven_digits(float count, string text)
+    [InlineData(1234.5, "1234.5")]
+    [InlineData(99.6, "99.6")]
+    [InlineData(10_000_000, "10000000")]
+    [InlineData(123_455_743, "123455743")]
+    public void A_balance_travels_as_the_exact_text_of_its_number(double count, string text)
     {
-        using var game = Headless.Start();
-        var service = ScriptedService.Install();
+        using var service = new LoopbackService();
+        using var game = service.LaunchGame();
+        game.FinishStartup();
+        LoopbackService.Synced(game);
 
-        Assert.Equal(200, game.Finish(LoginManager.UserAddCount(Token_Type.dollar, count)));
+        Assert.Equal(200, LoopbackService.Answered(game, LoginManager.UserAddCount(Token_Type.dollar, count)));
 
         var expected = $$"""{"player_id":"{{PlayerCharacter.Instance.UserID}}","field_type":2,"amount":"{{text}}"}""";
-        Assert.Equal(expected, Assert.Single(service.Requests).Body);
+        Assert.Equal(expected, service.Requests[^1].Body);
     }
 
     [Theory]
@@ -87,17 +90,33 @@ public sealed class LoginManagerTests
     }
 
     [Fact]
-    public void An_ad_view_report_gives_up_after_five_seconds_and_a_post_never_does()
+    public void An_ad_view_report_gives_up_after_five_seconds_and_every_other_request_after_the_settings_time_out()
     {
-        using var game = Headless.Start();
-        ScriptedService.Install().Script = _ => ScriptedService.Silence();
-        var (report, post) =
-            (LoginManager.UploadWathingAds(LoadAdType.rewardVideo), LoginManager.WebRequestPost("/x", "", timeout: 1));
+        using var service = new LoopbackService();
+        using var game = service.LaunchGame();
+        game.FinishStartup();
+        LoopbackService.Synced(game);
+        service.Script = _ => LoopbackService.Silence;
+        var uploads = service.UploadedAmounts.Count();
+        Task[] requests =
+        [
+            LoginManager.UploadWathingAds(LoadAdType.rewardVideo), LoginManager.GetPrizeList(),
+            LoginManager.UploadClickRv(LoadAdType.rewardVideo),
+        ];
+        var upload = LoginManager.UserAddCount(Token_Type.score, 1, timeout: 0);
 
         game.Pass(4.9f);
-        Assert.False(report.IsCompleted);
+        Assert.DoesNotContain(requests, request => request.IsCompleted);
         game.Pass(0.2f);
-        Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(report)).IsNetworkError);
-        Assert.False(post.IsCompleted);
+        Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(requests[0])).IsNetworkError);
+        game.Pass(AccountSettings.Current.Timeout - 5.2f);
+        Assert.DoesNotContain(requests[1..], request => request.IsCompleted);
+        game.Pass(0.2f);
+        Assert.All(requests[1..], request => Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(request)).IsNetworkError));
+
+        // The upload tries again once its first attempt has given up, and a pause has passed.
+        game.Pass(3);
+        Assert.True(SpinWait.SpinUntil(() => service.UploadedAmounts.Count() == uploads + 2, TimeSpan.FromSeconds(30)));
+        Assert.False(upload.IsCompleted);
     }
 }

@@ -1,0 +1,132 @@
+using Zestra.Workbench;
+
+namespace Zestra.Tests;
+
+/// <summary>The account service is a party on the network: what it answers is checked, and nothing waits on it for ever.</summary>
+public sealed class StrangerServiceTests : IDisposable
+{
+    private readonly LoopbackService service = new();
+    private readonly Headless game;
+
+    public StrangerServiceTests()
+    {
+        game = service.LaunchGame();
+        game.FinishStartup();
+        LoopbackService.Synced(game);
+    }
+
+    public static TheoryData<string> ImpossibleAccounts =>
+    [
+        """{ "id": "someone else", "score": 9, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0, "cheater": 1 }""",
+        """{ "id": "{id}", "score": -1, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
+        """{ "id": "{id}", "score": 9, "dollar": "-0.01", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
+        """{ "id": "{id}", "score": 9, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": -2 }""",
+        """{ "id": "{id}", "score": 2147483647, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
+        """{ "id": "{id}", "score": 9, "dollar": "150.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
+    ];
+
+    private static (long Gold, double Dollars, long Cards, bool IsFlagged) Held => (
+        PlayerCharacter.Instance.Gold, PlayerCharacter.Instance.DollerNum, PlayerCharacter.Instance.ZuzuvEzor,
+        PlayerCharacter.Instance.PlayerStateMessageData.IsCheater);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        service.Dispose();
+    }
+
+    [Theory]
+    [InlineData(302)]
+    [InlineData(307)]
+    public void A_redirect_fails_the_request_and_nothing_is_sent_where_it_points(int status)
+    {
+        using var elsewhere = new LoopbackService();
+        var held = Held;
+        service.Script = request => LoopbackService.Reply(status, location: elsewhere.Address + AccountProtocol.Check);
+
+        var error = Assert.Throws<WebRequestException>(() => LoopbackService.Answered(game, LoginManager.GetUserData()));
+        LoopbackService.Answered(game, Sync());
+
+        Assert.Equal(status, error.ResponseCode);
+        Assert.Equal(held, Held);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Theory]
+    [MemberData(nameof(ImpossibleAccounts))]
+    public void An_account_that_cannot_be_ours_is_refused_in_one_line_and_changes_nothing(string account)
+    {
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 250);
+        LoopbackService.Answered(game, Sync());
+        var held = Held;
+        var data = account.Replace("{id}", PlayerCharacter.Instance.UserID);
+        service.Script = request => request.Address.EndsWith(AccountProtocol.Check) ? Reply(data) : null;
+        game.ClearLog();
+
+        LoopbackService.Answered(game, Sync());
+        game.Step();
+
+        Assert.Equal(held, Held);
+        var complaint = Assert.Single(game.Errors);
+        Assert.Equal((LogKind.Error, ""), (complaint.Kind, complaint.StackTrace));
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith("Sync--Faild", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Gold_of_nine_digits_goes_and_comes_back_exact()
+    {
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 123_455_743 - Held.Gold);
+        LocalServerService.Instance.AddFragmen(CurrencyType.Doller, 12.34);
+        LoopbackService.Answered(game, Sync());
+
+        game.Restart();
+        LoopbackService.Synced(game);
+
+        Assert.Equal((123_455_743, 12.34), (Held.Gold, Math.Round(Held.Dollars, 2)));
+        Assert.Contains("123455743", service.UploadedAmounts);
+        Assert.Contains("12.34", service.UploadedAmounts);
+    }
+
+    [Fact]
+    public void An_upload_that_is_never_answered_holds_up_an_order_no_longer_than_the_time_out()
+    {
+        LocalServerService.Instance.AddFragmen(CurrencyType.ZuzuvEzor, 50);
+        LoopbackService.Answered(game, Sync());
+        game.EnterShop("shop_prizes");
+        LoopbackService.Answered(game, Until(() => ShopViewModel.Instance!.Prizes.Count == 4));
+        service.Script = request => request.Address.EndsWith(AccountProtocol.AddAmount) ? LoopbackService.Silence : null;
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 1);
+
+        game.Press("Redeem Card");
+        game.Pass(AccountSettings.Current.Timeout - 1);
+        Assert.True(game.Shows(ScreenPanelsContainer.LoadingViewModelPanel));
+        game.Pass(1.5f);
+
+        Assert.False(game.Shows(ScreenPanelsContainer.LoadingViewModelPanel));
+        Assert.Contains("Network error!", game.Texts);
+        Assert.DoesNotContain(service.Requests, request => request.Address.EndsWith(AccountProtocol.Redeem));
+        Assert.Equal(50, Held.Cards);
+        game.PressBack();
+        game.Pass(0.5f);
+        Assert.True(game.CanReach("Casual"));
+    }
+
+    [Fact]
+    public void A_check_that_is_never_answered_fails_after_the_time_out_and_keeps_the_balances()
+    {
+        var held = Held;
+        service.Script = _ => LoopbackService.Silence;
+
+        var sync = Sync();
+        game.Pass(AccountSettings.Current.Timeout + 0.5f);
+
+        Assert.True(sync.IsCompletedSuccessfully);
+        Assert.Equal(held, Held);
+    }
+
+    private static LoopbackService.Answer Reply(string account) => LoopbackService.Reply(200, $$"""{ "data": {{account}} }""");
+
+    private static Task Sync() => LocalServerService.Instance.SyncServerData();
+
+    private static async Task Until(Func<bool> holds) => await Wait.Until(holds);
+}
