@@ -93,6 +93,14 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Shows a line in a plain message box of the desktop, and waits until the player closes it.</summary>
+    /// <remarks>Needs no window of the game. Without a display it shows nothing.</remarks>
+    public static void ShowMessageBox(string line)
+    {
+        ChooseDriver();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, line, null);
+    }
+
     /// <summary>The point of the stage at a position of the mouse.</summary>
     public Vector2 ToStage(float x, float y) => Screen.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
@@ -157,13 +165,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // With this extension, a quick click arrives twice under a window manager that looks at clicks first.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        if (OperatingSystem.IsLinux())
-        {
-            // Left to itself, SDL would fall back on a driver that shows nothing.
-            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
-        }
-
+        ChooseDriver();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -173,6 +175,16 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
+    private static void ChooseDriver()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to itself, SDL would fall back on a driver that shows nothing.
+            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
         }
     }
 
