@@ -8,6 +8,8 @@ namespace Zestra.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Zestra Solitaire";
+    /// <summary>The name by which a desktop tells the game's windows from others, and finds the entry that starts it.</summary>
+    public const string Identifier = "zestra-solitaire";
     /// <summary>Below this size the smallest letters of the game would be fewer than eight pixels high.</summary>
     public const int MinWidth = 288;
     public const int MinHeight = 512;
@@ -157,7 +159,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "zestra-solitaire");
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
