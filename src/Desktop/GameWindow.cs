@@ -8,6 +8,8 @@ namespace Zestra.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Zestra Solitaire";
+    /// <summary>The name by which a desktop tells the game's windows from others, and finds the entry that starts it.</summary>
+    public const string Identifier = "zestra-solitaire";
     /// <summary>Below this size the smallest letters of the game would be fewer than eight pixels high.</summary>
     public const int MinWidth = 288;
     public const int MinHeight = 512;
@@ -93,6 +95,14 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Shows a line in a plain message box of the desktop, and waits until the player closes it.</summary>
+    /// <remarks>Needs no window of the game. Without a display it shows nothing.</remarks>
+    public static void ShowMessageBox(string line)
+    {
+        ChooseDriver();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, line, null);
+    }
+
     /// <summary>The point of the stage at a position of the mouse.</summary>
     public Vector2 ToStage(float x, float y) => Screen.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
@@ -149,7 +159,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "zestra-solitaire");
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -157,13 +167,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // With this extension, a quick click arrives twice under a window manager that looks at clicks first.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        if (OperatingSystem.IsLinux())
-        {
-            // Left to itself, SDL would fall back on a driver that shows nothing.
-            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
-        }
-
+        ChooseDriver();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -173,6 +177,16 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
+    private static void ChooseDriver()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to itself, SDL would fall back on a driver that shows nothing.
+            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
         }
     }
 

@@ -11,7 +11,7 @@ internal static class Program
 
     /// <param name="start">What the window shows first: the game, unless a developer's tool asks for another scene.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(string[] args, TextWriter output, TextWriter errors, Action? start = null)
+    public static int Run(string[] args, Terminal terminal, Action? start = null)
     {
         CommandLine? command = null;
         try
@@ -19,7 +19,7 @@ internal static class Program
             command = CommandLine.Parse(args);
             if (command.Help)
             {
-                output.WriteLine(CommandLine.Usage);
+                terminal.Output.WriteLine(CommandLine.Usage);
             }
             else
             {
@@ -30,18 +30,18 @@ internal static class Program
         }
         catch (Exception error) when (error is StartupException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"{GameWindow.Title}: {error.Message.ReplaceLineEndings(" ")}");
+            terminal.Refuse($"{GameWindow.Title}: {error.Message.ReplaceLineEndings(" ")}");
             return command is null ? WrongUsage : Failed;
         }
         catch (Exception fault)
         {
             // An exception that nobody catches ends the process on the spot, without the quit that saves the game.
-            errors.WriteLine(fault);
+            terminal.Errors.WriteLine(fault);
             return Failed;
         }
     }
 
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args) => Run(args, Terminal.OfThisProcess);
 
     private static void Play(CommandLine command, Action start)
     {

@@ -57,6 +57,25 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_started_the_game_from_an_icon_reads_the_refusal_in_a_message_box()
+    {
+        var errors = new StringWriter();
+        var boxes = new List<string>();
+        var icon = new Terminal(TextWriter.Null, errors) { ErrorsAreRead = false, ShowMessageBox = boxes.Add };
+        using (DataFolder.Claim(folder))
+        {
+            Assert.Equal(1, Program.Run(["--data-dir", folder], icon));
+        }
+
+        Assert.Equal(2, Program.Run(["--seed", "many"], icon));
+        Assert.Equal(errors.ToString().TrimEnd().Split(Environment.NewLine), boxes);
+        Assert.Collection(
+            boxes,
+            line => Assert.StartsWith("Zestra Solitaire: The game is already running", line),
+            line => Assert.Contains("--seed needs a whole number", line));
+    }
+
+    [Fact]
     public void The_log_keeps_the_latest_faults_within_its_bounds()
     {
         var path = Path.Combine(folder, "game.log");
@@ -75,7 +94,8 @@ public sealed class StartTests : IDisposable
     private static void AssertRefused(int exitCode, string complaint, params string[] args)
     {
         var errors = new StringWriter();
-        Assert.Equal(exitCode, Program.Run(args, TextWriter.Null, errors));
+        var terminal = new Terminal(TextWriter.Null, errors) { ShowMessageBox = line => Assert.Fail($"A box showed \"{line}\".") };
+        Assert.Equal(exitCode, Program.Run(args, terminal));
         Assert.Contains(complaint, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
     }
 }

@@ -58,7 +58,7 @@ internal static class PlayCommand
             return 2;
         }
 
-        return Desktop.Program.Run(arguments.Rest, Console.Out, Console.Error, start);
+        return Desktop.Program.Run(arguments.Rest, Desktop.Terminal.OfThisProcess, start);
     }
 
     /// <summary>Waits until the menu is up and at rest, then opens the window once.</summary>

@@ -12,6 +12,7 @@ internal static class Program
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),
         new("saves", "FOLDER", "saves a player again and again, until it is killed", SavesCommand.Run),
         new("play", "NAME [the game's options]", "opens a window that no screen leads to, over the menu", PlayCommand.Run),
+        new("package", "OUT [TARGET]...", "makes an archive of the game for each system, by default for all", PackageCommand.Run),
         new("peer", "[--port N] [--version N]", "serves the network mode on a loopback port", PeerCommand.Run),
     ];
 
