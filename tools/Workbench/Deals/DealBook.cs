@@ -16,9 +16,9 @@ public sealed record DealBook(IReadOnlyList<SolvedDeal> Friendly, IReadOnlyList<
 
     public static DealBook Read()
     {
-        var tables = JsonConvert.DeserializeObject<PokerContainer>(File.ReadAllText(InRepository(TablesFile)))!;
+        var tables = JsonConvert.DeserializeObject<PokerContainer>(File.ReadAllText(Repository.PathOf(TablesFile)))!;
         var entries = tables.cardInfos_unlock.Concat(tables.cardInfos).ToList();
-        var solutions = File.ReadAllLines(InRepository(SolutionsFile));
+        var solutions = File.ReadAllLines(Repository.PathOf(SolutionsFile));
         if (solutions.Length != entries.Count)
         {
             throw new InvalidDataException($"There are {entries.Count} deals, but {solutions.Length} solutions.");
@@ -43,16 +43,5 @@ public sealed record DealBook(IReadOnlyList<SolvedDeal> Friendly, IReadOnlyList<
         return $"\"{name}\": [\n{string.Join(",\n", lines)}\n]";
     }
 
-    private static void Write(string file, string text) => AtomicFile.Write(InRepository(file), Encoding.UTF8.GetBytes(text));
-
-    private static string InRepository(string file)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Zestra.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The Workbench was not built inside the repository.");
-        }
-
-        return Path.Combine(folder.FullName, file);
-    }
+    private static void Write(string file, string text) => AtomicFile.Write(Repository.PathOf(file), Encoding.UTF8.GetBytes(text));
 }
