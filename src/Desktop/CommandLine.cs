@@ -13,6 +13,7 @@ internal sealed record CommandLine
           --seed N         start the game's chance from a whole number
           --window WxH     open the window at this size, such as 540x960
           --developer      let every key reach the game and print the whole log
+          --timeline FILE  write down when each frame ran, for measuring the game
           --help           show this text
         """;
 
@@ -25,6 +26,8 @@ internal sealed record CommandLine
     public (int Width, int Height)? Window { get; init; }
 
     public bool Developer { get; init; }
+
+    public string? Timeline { get; init; }
 
     public bool Help { get; init; }
 
@@ -42,6 +45,7 @@ internal sealed record CommandLine
                 "--seed" => command with { Seed = ParseSeed(ValueOf(option, words)) },
                 "--window" => command with { Window = ParseSize(ValueOf(option, words)) },
                 "--developer" => command with { Developer = true },
+                "--timeline" => command with { Timeline = ValueOf(option, words) },
                 "--help" => command with { Help = true },
                 _ => throw new StartupException($"Unknown option \"{option}\"; --help lists the options."),
             };

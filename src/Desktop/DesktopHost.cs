@@ -8,7 +8,8 @@ using static SDL.SDL3;
 namespace Zestra.Desktop;
 
 /// <summary>Runs the game in a window: takes its events, steps the loop at the frame rate, and shows what changed.</summary>
-internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHost
+/// <param name="timeline">Where to write down the frames, if anywhere.</param>
+internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeline? timeline = null) : IHost
 {
     private const int MinimisedWaitMilliseconds = 200;
 
@@ -41,6 +42,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
     /// <exception cref="StartupException">The game could not start or go on.</exception>
     public void Run(Task<SKBitmap?> icon, Action start, CancellationToken quit)
     {
+        timeline?.Note("window");
         using var loop = new GameLoop(this, Record);
         OutsideWorld.Install();
         start();
@@ -68,11 +70,16 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window) : IHos
 
     private void RunFrame(GameLoop loop, float seconds)
     {
+        var begun = Stopwatch.GetTimestamp();
         loop.Step(seconds);
+        var stepped = Stopwatch.GetTimestamp();
         window.TakesText = Input.Focus is not null;
         window.IsFullScreen = Screen.IsFullScreen;
         window.KeepsDisplayAwake = Device.KeepsDisplayAwake;
-        if (window.Present(loop))
+        var changed = window.Present(loop);
+        timeline?.NoteFrame(
+            Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
+        if (changed)
         {
             pacer.NoteActivity();
         }

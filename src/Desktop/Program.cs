@@ -54,8 +54,10 @@ internal static class Program
         var options = command.ToHostOptions();
         using var claim = DataFolder.Claim(options.DataFolder);
         var icon = WarmUp.Begin(options);
+        using var timeline = command.Timeline is { } path ? new Timeline(path) : null;
         using var window = new GameWindow(command.Window);
-        new DesktopHost(options with { SystemLanguage = GameWindow.SystemLanguage }, window).Run(icon, start, quit.Token);
+        new DesktopHost(options with { SystemLanguage = GameWindow.SystemLanguage }, window, timeline)
+            .Run(icon, start, quit.Token);
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, CancellationTokenSource quit) =>

@@ -12,9 +12,9 @@ public sealed class StartTests : IDisposable
         var settings = Path.Combine(folder, "mine.json");
         File.WriteAllText(settings, "{}");
         var command = CommandLine.Parse(
-            ["--seed", "-7", "--window", "540x960", "--developer", "--data-dir", folder, "--settings", settings]);
+            ["--seed", "-7", "--window", "540x960", "--developer", "--data-dir", folder, "--settings", settings, "--timeline", "t"]);
 
-        Assert.Equal((540, 960), command.Window);
+        Assert.Equal(((540, 960), "t"), (command.Window, command.Timeline));
         Assert.Equal(new HostOptions(folder) { Seed = -7, Developer = true, Settings = "{}" }, command.ToHostOptions());
     }
 

@@ -1,8 +1,9 @@
 namespace Zestra.Workbench;
 
-/// <summary>The files of the repository that the Workbench was built in.</summary>
+/// <summary>The checkout that the Workbench was built in.</summary>
 internal static class Repository
 {
+    /// <exception cref="DirectoryNotFoundException">The Workbench was built elsewhere.</exception>
     public static string PathOf(string file)
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

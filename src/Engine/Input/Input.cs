@@ -30,6 +30,9 @@ public static class Input
     /// <summary>The node that catches the pointer where it is now.</summary>
     public static Node? NodeUnderPointer => NodeAt(PointerPosition);
 
+    /// <summary>How many clicks a button has acted on in this run. A host's timeline notes when the first is taken.</summary>
+    public static int ClicksTaken { get; internal set; }
+
     /// <summary>How many things hold the keys back at present. While any does, a key press reaches nobody.</summary>
     public static int KeyLocks { get; set; }
 

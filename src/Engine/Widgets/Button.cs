@@ -22,6 +22,7 @@ public class Button : Selectable, IClickHandler
     {
         if (AcceptsInput)
         {
+            Input.ClicksTaken++;
             Clicked?.Invoke();
         }
     }

@@ -2,13 +2,15 @@ using static Zestra.Scenes.Kit;
 
 namespace Zestra.Scenes;
 
-/// <summary>The first half second: the game's emblem on the felt.</summary>
+/// <summary>The game's emblem fading in on the felt, while the other cores read the tables that the start needs.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
 
     private const string EmblemState = "Emblem";
-    private const float Seconds = 0.5f;
+
+    /// <summary>About as long as the tables take to read, so that the start-up steps after it need not wait for them.</summary>
+    private const float Seconds = 0.17f;
 
     public static IEnumerable<Node> Build()
     {
@@ -16,9 +18,8 @@ public static class SplashScene
                 Picture("app_icon", 256).At(0, 96),
                 Label(Plain(StoreSettings.Current.Title), Lettering.Banner, 672).At(0, -112))
             .With(new CanvasGroup())
-            .With(new CanvasGroupFadeIn { duration = Seconds / 3 });
+            .With(new CanvasGroupFadeIn { duration = Seconds });
 
-        // The emblem stands still for most of its half second, which leaves the other cores idle.
         LoadingView.PaintAhead();
         ScreenManagerEx.ScreenState[] states = [new(Name), new(EmblemState, emblem)];
         yield return Backdrop("tables/emerald").With(emblem)

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zestra.Desktop;
+
+/// <summary>
+/// A developer's record of where a run's time goes: one line a frame, and one for each moment that a player would notice.
+/// Each line begins with the seconds since the process was launched, and then the machine's monotonic clock in seconds,
+/// which another process can hold against its own.
+/// </summary>
+internal sealed class Timeline : IDisposable
+{
+    private readonly StreamWriter file;
+    private readonly double launched;
+    private string? scene;
+    private int clicks;
+
+    /// <exception cref="StartupException">The file cannot be written.</exception>
+    public Timeline(string path)
+    {
+        try
+        {
+            file = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The timeline {path} cannot be written: {error.Message}", error);
+        }
+
+        using var process = Process.GetCurrentProcess();
+        launched = Now - (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
+    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    public void Note(string what)
+    {
+        var now = Now;
+        file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now - launched:0.0000} {now:0.000000} {what}"));
+    }
+
+    /// <summary>Notes a frame, and what it began or took.</summary>
+    /// <param name="stepped">The milliseconds that the game's step took.</param>
+    /// <param name="drawn">The milliseconds that drawing and showing took.</param>
+    /// <param name="changed">Whether anything new was shown.</param>
+    public void NoteFrame(double stepped, double drawn, bool changed)
+    {
+        Note(string.Create(
+            CultureInfo.InvariantCulture, $"frame step={stepped:0.0} draw={drawn:0.0}{(changed ? " shown" : "")}"));
+        if (SceneDirector.Current != scene)
+        {
+            scene = SceneDirector.Current;
+            Note($"scene {scene}");
+        }
+
+        if (Input.ClicksTaken != clicks)
+        {
+            clicks = Input.ClicksTaken;
+            Note("click");
+        }
+    }
+
+    public void Dispose() => file.Dispose();
+}
