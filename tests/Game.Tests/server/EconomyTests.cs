@@ -35,6 +35,23 @@ public sealed class EconomyTests
     }
 
     [Fact]
+    public void Cents_that_add_up_to_a_round_sum_are_counted_and_spent_as_that_sum()
+    {
+        using var rig = new ServerRig();
+        foreach (var cents in (float[])[49.98f, 0.01f, 0.01f])
+        {
+            rig.Server.AddFragmen(CurrencyType.Doller, cents);
+        }
+
+        rig.Server.SlotFinish();
+        Assert.Contains("sum_day0:slots1:dollar:50", rig.Analytics);
+
+        rig.Server.SpendFragment(CurrencyType.Doller, 50);
+        Assert.Equal(("0.00", 0.0), (PlayerCharacter.Instance.DollerDetail, rig.Wallet.Doller));
+        Assert.Contains("\"amount\":\"0\"", rig.Requests[^1].Body);
+    }
+
+    [Fact]
     public void A_redeem_order_is_paid_for_at_once_and_not_uploaded()
     {
         using var rig = new ServerRig();

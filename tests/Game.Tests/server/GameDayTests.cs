@@ -83,6 +83,10 @@ public sealed class GameDayTests
 
     [Theory]
     [InlineData("99.6", 0, 70, 99.6f)]
+    [InlineData("99.604", 0, 70, 99.6f)]
+    [InlineData("12.3449", 0, 70, 12.34f)]
+    [InlineData("-0.001", 0, 70, 0f)]
+    [InlineData("99.605", 0, null, 2.5f)]
     [InlineData("99.8", 0, null, 2.5f)]
     [InlineData("150", 0, null, 2.5f)]
     [InlineData("1", 1, null, 2.5f)]

@@ -63,6 +63,32 @@ public sealed class PurchaseFlowTests
         Assert.Equal((InventoryResult.Success, gold + 77), reply);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_row_plays_only_for_something_that_the_player_lacks(bool withGold)
+    {
+        using var game = Headless.Start();
+        var rewards = GameDataSet.Instance.GetAdvertisementItemData("skin_fund")!.RewardItems = [new(ItemType.Character, "classic", 1)];
+        if (withGold)
+        {
+            rewards.Add(new(ItemType.Currency, "gold", 77));
+        }
+
+        var gold = PlayerCharacter.Instance.Gold;
+        InventoryResult? reply = null;
+        ClientService.Instance.ReplyBuyShopItemEvent += (result, _, _) => reply = result;
+
+        // A video that plays answers only once it has ended.
+        LocalServerService.Instance.BuyShopItem("skin_fund");
+        Assert.Equal(withGold ? null : InventoryResult.AlreadyBought, reply);
+        game.PassUntil(() => reply is not null);
+
+        Assert.Equal(
+            withGold ? (InventoryResult.Success, gold + 77) : (InventoryResult.AlreadyBought, gold),
+            (reply, PlayerCharacter.Instance.Gold));
+    }
+
     private sealed class BrokenService : IAccountTransport
     {
         public Task<AccountReply> Send(AccountRequest request, CancellationToken token) => Task.FromResult(new AccountReply(503));

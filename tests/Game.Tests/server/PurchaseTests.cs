@@ -127,6 +127,36 @@ public sealed class PurchaseTests
             ((int)rig.Wallet.Diamond, rig.Wallet.Gold, rig.Bag.SceneSkinItems.ContainsKey("ocean")));
     }
 
+    public static TheoryData<Reward[], bool> Packages => new()
+    {
+        { [new(ItemType.Character, "classic", 1)], false },
+        { [new(ItemType.Character, "classic", 1), new(ItemType.SceneSkin, "emerald", 1)], false },
+        { [new(ItemType.Package, "treasure_pack", 0), new(ItemType.Currency, "gold", 0)], false },
+        { [new(ItemType.Character, "classic", 1), new(ItemType.Currency, "gold", 7)], true },
+        { [new(ItemType.SceneSkin, "emerald", 1), new(ItemType.Character, Skin, 1)], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Packages))]
+    public void A_package_that_would_add_nothing_is_not_sold_and_what_it_holds_twice_is_not_given_twice(
+        Reward[] contents, bool isSold)
+    {
+        using var rig = EnterShop();
+        rig.Tables.GetPackageItemData("treasure_pack")!.Data = [.. contents];
+        var price = rig.Tables.GetShopItemData("treasure_pack")!.IntPrice;
+        rig.Server.AddFragmen(CurrencyType.Diamond, price);
+        var owned = rig.Bag.CharacterItems.Count + rig.Bag.SceneSkinItems.Count;
+
+        rig.Server.BuyShopItem("treasure_pack");
+
+        Assert.Equal([isSold ? InventoryResult.Success : InventoryResult.AlreadyBought], replies);
+        var gained = contents.Count(reward => reward.ItemID == Skin);
+        var paid = contents.Where(reward => reward.ItemType == ItemType.Currency).Sum(reward => reward.Amount);
+        Assert.Equal(
+            isSold ? (0, gold + paid, owned + gained) : (price, gold, owned),
+            ((int)rig.Wallet.Diamond, rig.Wallet.Gold, rig.Bag.CharacterItems.Count + rig.Bag.SceneSkinItems.Count));
+    }
+
     [Fact]
     public void A_gacha_box_draws_by_weight_and_a_broken_one_is_not_charged_for()
     {
@@ -142,8 +172,11 @@ public sealed class PurchaseTests
         rig.Server.OpenGachaBox(price, "unknown");
         box.rewardItems = [Prize("unknown", 1)];
         rig.Server.OpenGachaBox(price, "gacha_wood");
+        box.rewardItems = [Prize("gold_small", 1)];
+        rig.Tables.GetGachaBoxItemData("gold_small")!.ItemRef = new(ItemType.Character, Skin);
+        rig.Server.OpenGachaBox(price, "gacha_wood");
 
-        Assert.Equal([true, false, false], opened.Select(answer => answer.Result == GachaboxResult.Success));
+        Assert.Equal([true, false, false, false], opened.Select(answer => answer.Result == GachaboxResult.Success));
         Assert.Equal(gold - 10, rig.Wallet.Gold);
         var draws = opened[0].Reply!.rewards;
         Assert.InRange(draws.Count(id => id == "gold_large"), 60, 140);

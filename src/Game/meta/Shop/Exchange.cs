@@ -42,6 +42,14 @@ public sealed record Exchange(Token_Prize_Type Kind, string Item, CurrencyType C
         _ => null,
     };
 
+    /// <summary>Whether a balance of its currency, as it is shown, reaches the threshold.</summary>
+    public bool IsWithinReach(double balance) =>
+        Currency == CurrencyType.Doller ? Cents.Reach(balance, Threshold) : balance >= Threshold;
+
+    /// <summary>How far a balance of its currency, as it is shown, has come towards the threshold.</summary>
+    public float Progress(double balance) =>
+        (float)((Currency == CurrencyType.Doller ? Cents.Shown(balance) : balance) / Threshold);
+
     public bool PlayerHolds(double amount) => Currency == CurrencyType.Doller
         ? PlayerCharacter.CanAffordCurrency(Currency, amount)
         : PlayerCharacter.CanAffordCurrency(new Payment { Currency = Currency, Price = (int)amount });

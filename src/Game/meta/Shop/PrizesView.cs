@@ -37,9 +37,9 @@ public static class PrizesView
                     .Docked(Anchor.TopLeft, Indent + Theme.Unit, -70),
                 Progress(exchange, balance).Docked(Anchor.BottomRight, -16, 22),
                 Group("Within reach", RedeemButton(Theme.Main, icon: null))
-                    .ShownWhen<double>(balance, held => held >= exchange.Threshold),
+                    .ShownWhen<double>(balance, exchange.IsWithinReach),
                 Group("Out of reach", RedeemButton(Theme.Muted, "icons/lock"))
-                    .ShownWhen<double>(balance, held => held < exchange.Threshold)).BoundTo(PlayerCharacter.BindingName))
+                    .ShownWhen<double>(balance, held => !exchange.IsWithinReach(held))).BoundTo(PlayerCharacter.BindingName))
             .Named($"{exchange.Item} offer");
 
         Node RedeemButton(Color tone, Artwork? icon) =>
@@ -69,7 +69,7 @@ public static class PrizesView
 
     private static Node Progress(Exchange exchange, string balance) =>
         Bar(ShopView.ContentWidth - Indent - (3 * Theme.Unit), 40).Having(out ProgressBar bar)
-            .Following<double>(balance, held => bar.Value = (float)(held / exchange.Threshold))
+            .Following<double>(balance, held => bar.Value = exchange.Progress(held))
             .With(Label(
                 Bound<double>(balance, held => $"{Amount(exchange, held)} / {Amount(exchange, exchange.Threshold)}"),
                 Lettering.On(Theme.Trim, 24),

@@ -15,11 +15,10 @@ public sealed partial class LocalServerService
         [Token_Type.score, Token_Type.dollar, Token_Type.amazon1, Token_Type.amazon01, Token_Type.amazon03];
 
     /// <summary>The dollar balance to the cent, as it is reported.</summary>
-    private float ReportedDollars => ToCents(Balances.Doller);
+    private float ReportedDollars => (float)Cents.Shown(Balances.Doller);
 
     /// <summary>The dollar balance to the cent, as it is uploaded: exactly, where a float would lose cents.</summary>
-    private double UploadedDollars =>
-        double.Parse(Balances.Doller.ToString("F2", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    private double UploadedDollars => Cents.Shown(Balances.Doller);
 
     private int syncs;
 
@@ -108,9 +107,6 @@ public sealed partial class LocalServerService
     private static UserData AccountOf(GetUserData? reply) =>
         reply?.data ?? throw new AccountReplyException("The account service's reply holds no account.");
 
-    private static float ToCents(double dollars) =>
-        float.Parse(dollars.ToString("F2", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
-
     private static GetUserData? Read(string reply)
     {
         try
@@ -132,17 +128,18 @@ public sealed partial class LocalServerService
             : throw new AccountReplyException($"The account service answered with the account of {account.id}.");
     }
 
-    /// <returns>The dollar balance of an account that may be taken over.</returns>
+    /// <returns>The dollar balance of an account that may be taken over, to the cent, as the player will see it.</returns>
     private static float Accepted(UserData account)
     {
         var dollars = float.TryParse(account.dollar, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
             ? parsed
             : float.NaN;
+        var cents = float.IsFinite(dollars) ? Cents.Of(dollars) : -1;
         int[] wholes = [account.score, account.amazon_1, account.amazon_0_1, account.amazon_0_3];
 
         // The largest int is where a count that no longer fits would stop, so it cannot be told from an overflow.
         if (wholes.Any(amount => amount is < 0 or int.MaxValue)
-            || !float.IsFinite(dollars) || dollars < 0 || dollars > GlobalStaticVariable.maxDollarLimit)
+            || cents < 0 || cents > Cents.Of(GlobalStaticVariable.maxDollarLimit))
         {
             throw new AccountReplyException(string.Format(
                 CultureInfo.InvariantCulture,
@@ -154,7 +151,7 @@ public sealed partial class LocalServerService
                 account.amazon_0_3));
         }
 
-        return dollars;
+        return (float)Cents.Dollars(cents);
     }
 
     /// <summary>Sends the present total of a balance.</summary>

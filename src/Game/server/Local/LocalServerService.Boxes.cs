@@ -67,7 +67,7 @@ public sealed partial class LocalServerService
 
         ReportForDay("day{0}:slots:{1}", spinsToday + SortingOffset);
         ReportForDay("sum_day{0}:slots{1}:users", userBand);
-        ReportForDay("sum_day{0}:slots{1}:dollar:{2}", dollarBand, (long)Math.Floor(Collected.Doller_all));
+        ReportForDay("sum_day{0}:slots{1}:dollar:{2}", dollarBand, Cents.Of(Collected.Doller_all) / Cents.PerDollar);
         ReportForDay("sum_day{0}:slots{1}:card:{2}", spins, Collected.Card_all);
         ReportForDay("sum_day{0}:slots{1}:score:{2}", spins, Collected.Score_all);
         Commit(Document.Player);

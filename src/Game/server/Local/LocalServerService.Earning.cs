@@ -112,14 +112,14 @@ public sealed partial class LocalServerService
         amount = CheckCurrencyAmount(amount);
         Balances.Doller += amount;
         LimitDollars();
-        if (float.IsInteger(ReportedDollars))
+        if (Cents.Of(Balances.Doller) % Cents.PerDollar == 0)
         {
             ReportWholeDollars();
         }
 
         Collected.Doller_all += amount;
         Collected.Doller_daily += amount;
-        var dollarsToday = (long)MathF.Floor(ToCents(Collected.Doller_daily));
+        var dollarsToday = Cents.Of(Collected.Doller_daily) / Cents.PerDollar;
         if (dollarsToday > 0 && dollarsToday != Collected.Dollar_analytics_num)
         {
             Collected.Dollar_analytics_num = dollarsToday;

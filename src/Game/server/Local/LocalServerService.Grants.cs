@@ -117,6 +117,28 @@ public sealed partial class LocalServerService
         }
     }
 
+    /// <summary>
+    /// Whether granting an item would add anything: a balance that the grant pays, or a skin that the player neither has nor
+    /// has paid for. It follows the grants above, so that a purchase of what would add nothing is refused before it is paid.
+    /// </summary>
+    private bool WouldAdd(ItemType itemType, string itemID, int amount) => itemType switch
+    {
+        ItemType.Fragment => false,
+        ItemType.Character => Lacks(itemType, itemID),
+        ItemType.Currency => gameData.GetCurrencyItemData(itemID) is { } row && Pays(row.CurrencyType, amount * row.Amount),
+        _ => amount > 0 && WouldAdd(new ItemReferenceData(itemType, itemID)),
+    };
+
+    /// <summary>Whether granting one unit of an item would add anything.</summary>
+    private bool WouldAdd(ItemReferenceData item) => item.ItemType switch
+    {
+        ItemType.Currency => WouldAdd(gameData.GetCurrencyItemData(item.ItemID)),
+        ItemType.Character or ItemType.SceneSkin => Lacks(item.ItemType, item.ItemID),
+        ItemType.Package => gameData.GetPackageItemData(item.ItemID)?.Data.Any(WouldAdd) == true,
+        ItemType.Advertisement => gameData.GetAdvertisementItemData(item.ItemID)?.RewardItems.Any(WouldAdd) == true,
+        _ => false,
+    };
+
     public bool CheckItemData([NotNullWhen(true)] IItemData? data, ItemType itemType)
     {
         if (data is null)
@@ -130,6 +152,16 @@ public sealed partial class LocalServerService
 
         return data?.ItemType == itemType;
     }
+
+    private static bool Pays(CurrencyType currency, int amount) => currency is CurrencyType.Gold or CurrencyType.Diamond && amount > 0;
+
+    private bool WouldAdd(Reward reward) => WouldAdd(reward.ItemType, reward.ItemID, reward.Amount);
+
+    private bool WouldAdd(CurrencyItemData? row) => row is not null
+        && (Pays(row.CurrencyType, row.Amount) || (row.Extra is { } extra && WouldAdd(gameData.GetCurrencyItemData(extra))));
+
+    /// <summary>Whether the player lacks a skin, and is not paying for it already.</summary>
+    private bool Lacks(ItemType itemType, string itemID) => RefusalOf(itemType, itemID) is null;
 
     private bool CheckNotOwned(IItemData skin)
     {

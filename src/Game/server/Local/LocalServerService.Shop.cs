@@ -9,9 +9,9 @@ public sealed partial class LocalServerService
         {
             ReplyShop(InventoryResult.InvalidItemID, id);
         }
-        else if (SellsOwnedSkin(row))
+        else if (!WouldAdd(row.ItemRef))
         {
-            // The grant would only warn, so the price would buy nothing.
+            // A skin that the player has would only be warned about, so the price, or the video, would buy nothing.
             ReplyShop(InventoryResult.AlreadyBought, id);
         }
         else if (!CanAfford(row.Currency, row.IntPrice))
@@ -47,7 +47,11 @@ public sealed partial class LocalServerService
     public void AdPurchaseProductItem(string shopId, string adId)
     {
         var ad = gameData.GetAdvertisementItemData(adId);
-        if (ad is null || !Utils.OpenAd(ad.Category, OnAdEnded))
+        if (ad is not null && !WouldAdd(new ItemReferenceData(ItemType.Advertisement, adId)))
+        {
+            ReplyShop(InventoryResult.AlreadyBought, shopId);
+        }
+        else if (ad is null || !Utils.OpenAd(ad.Category, OnAdEnded))
         {
             ReplyShop(InventoryResult.PurchaseFailed, shopId);
         }
@@ -151,10 +155,6 @@ public sealed partial class LocalServerService
         Commit(Document.Inventory, Document.Player, Document.State);
     }
 
-    /// <summary>Whether a row sells a skin that the player has, or has paid for already.</summary>
-    private bool SellsOwnedSkin(ShopItemData row) =>
-        RefusalOf(row.ItemRef.ItemType, row.ItemRef.ItemID) == InventoryResult.AlreadyBought;
-
     /// <summary>Whether a row sells a package that is on sale for a period only, and not now.</summary>
     private bool IsOutOfSeason(ShopItemData row)
     {
@@ -171,5 +171,9 @@ public sealed partial class LocalServerService
 
     private bool CanDrawFrom(NewGachaBoxRarityConfig box) =>
         box is { rewardNum: > 0, rewardItems.Count: > 0 }
-        && box.rewardItems.All(item => item.Weight >= 0 && gameData.GetGachaBoxItemData(item.gachaBoxId) is not null);
+        && box.rewardItems.All(item => item.Weight >= 0 && IsPaidOut(gameData.GetGachaBoxItemData(item.gachaBoxId)));
+
+    /// <summary>Whether a prize is one that the draw pays: a balance. A box that may draw anything else is not sold.</summary>
+    private bool IsPaidOut(NewGachaBoxConfig? prize) =>
+        prize?.ItemRef is { ItemType: ItemType.Currency, ItemID: var id } && gameData.GetCurrencyItemData(id) is not null;
 }

@@ -184,10 +184,11 @@ public sealed partial class LocalServerService
         Collected.Last_card_push -= amount;
     }
 
+    /// <summary>Takes a price from the balance as they are shown, so that what the player sees is what is left.</summary>
     private void TakeDollars(double amount)
     {
         amount = CheckCurrencyAmount(amount);
-        Balances.Doller -= amount;
+        Balances.Doller = Cents.Dollars(Cents.Of(Balances.Doller) - Cents.Of(amount));
         Collected.Last_doller_push -= amount;
         LimitDollars();
     }

@@ -186,7 +186,7 @@ public static class PlayerBalances
     public static double Of(Token_Type kind) => kind switch
     {
         Token_Type.score => PlayerCharacter.Instance.Gold,
-        Token_Type.dollar => Math.Round(PlayerCharacter.Instance.DollerNum, 2, MidpointRounding.AwayFromZero),
+        Token_Type.dollar => Cents.Shown(PlayerCharacter.Instance.DollerNum),
         Token_Type.amazon01 => PlayerCharacter.Instance.AmazonCard_01,
         Token_Type.amazon03 => PlayerCharacter.Instance.AmazonCard_03,
         Token_Type.amazon1 => PlayerCharacter.Instance.ZuzuvEzor,

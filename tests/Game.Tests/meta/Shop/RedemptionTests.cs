@@ -62,7 +62,9 @@ public sealed class RedemptionTests
         }
 
         game.EnterShop("shop_prizes");
-        Assert.Contains("$50.00", game.Texts);
+        Assert.Contains("$50.00 / $50.00", game.Texts);
+        Assert.Equal("Within reach", game.Find("Redeem Coupon").Parent?.Name);
+        Assert.Equal(1, game.Find("Coupon offer").GetInChildren<ProgressBar>()?.Value);
         Assert.Equal([Localization.Text("Congralations Redeem Success,This will take 3~7 days!")], Redeem(game, "Coupon"));
         Assert.Equal("30.00", Player.DollerDetail);
     }
