@@ -87,7 +87,7 @@ public sealed class Painter : IDisposable
         Local().DrawRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height), paint);
     }
 
-    /// <summary>Draws an image from <see cref="Rasterize"/> into a rectangle; one that fits is copied at whole pixels.</summary>
+    /// <summary>Draws an image from <see cref="Rasterize(SKSizeI, Action{SKCanvas})"/> into a rectangle; one that fits is copied at whole pixels.</summary>
     public void DrawImage(SKImage image, Rect rect, Color color)
     {
         var box = rect.Transformed(toPixels);

@@ -20,7 +20,7 @@ internal sealed class Warp : IDisposable
     private SKBitmap? strip;
 
     /// <param name="image">
-    /// Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize"/> makes them.
+    /// Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize(SKSizeI, Action{SKCanvas})"/> makes them.
     /// </param>
     /// <param name="toCanvas">From the image's pixels to those of the canvas, which must have no matrix of its own.</param>
     public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 toCanvas, Color color)

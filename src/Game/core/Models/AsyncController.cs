@@ -71,7 +71,7 @@ public sealed class AsyncController : Component
 
         /// <exception cref="InvalidCastException">The asset is of another type.</exception>
         public T? GetAsset<T>()
-            where T : class => IsDone && assetType.IsInstanceOfType(request!.Result) ? (T?)request.Result : null;
+            where T : class => IsDone && Finished.ResultOf(request!) is var asset && assetType.IsInstanceOfType(asset) ? (T?)asset : null;
 
         public override string ToString() => $"(ResourceLoadOperation assetPath=\"{assetPath}\")";
     }

@@ -71,7 +71,7 @@ public sealed class UI3DController : Component
         {
             (pendingItem, resourceRequest) = (null, null);
             pendingLoadItems.Remove(item);
-            Receive(item, path, request.Load.Result as Template);
+            Receive(item, path, Finished.ResultOf(request.Load) as Template);
             Assets.ReleaseUnused();
         }
     }

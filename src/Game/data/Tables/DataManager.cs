@@ -32,7 +32,7 @@ public sealed class DataManager : PlainSingleton<DataManager>
         if (!dataDictionary.TryGetValue(path, out var data))
         {
             return dataDictionary[path] = readings.Remove(path, out var read) && read.Type == type
-                ? read.Reading.GetAwaiter().GetResult()
+                ? Finished.AfterBackground(read.Reading)
                 : LoadFromResources(path, type);
         }
 

@@ -177,6 +177,6 @@ public sealed partial class LocalServerService
         upload.Forget();
         var deadline = Clock.RealTime + UploadPatienceSeconds;
         await Wait.Until(() => upload.IsCompleted || Clock.RealTime >= deadline);
-        return upload.IsCompletedSuccessfully ? upload.Result : NotUploaded;
+        return upload.IsCompletedSuccessfully ? Finished.ResultOf(upload) : NotUploaded;
     }
 }
