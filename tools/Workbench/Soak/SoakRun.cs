@@ -11,6 +11,9 @@ internal sealed class SoakRun : IDisposable
     private const int ActionsKept = 24;
     private const int FramesBetweenPictures = 97;
 
+    /// <summary>How long a rest waits for the board to keep still: longer than the longest Shuffle or hint animation.</summary>
+    private const float RestLimitSeconds = 8;
+
     private readonly Random random;
     private readonly ImpatientPlayer player;
     private readonly LeakWatch leaks = new();
@@ -18,6 +21,9 @@ internal sealed class SoakRun : IDisposable
     private readonly Queue<string> actions = [];
     private readonly SKSurface window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
     private long frames;
+
+    /// <summary>How long, in game time, the board has been still; see <see cref="BoardChecks.IsStill"/>.</summary>
+    private float boardStillFor;
     private uint fingerprint;
 
     /// <summary>Every third seed has the SDK's ads, and every second is rich enough to buy and to order.</summary>
@@ -54,6 +60,7 @@ internal sealed class SoakRun : IDisposable
                 1 => ChangeTheScene(),
                 < 3 => MoveTheCalendar(),
                 < 5 => SwitchTheService(),
+                < 40 when BoardChecks.IsInPlay => LetTheBoardRest(),
                 _ when player.IsTiredOfThisScreen => VisitTheMenu(),
                 _ => player.Act(),
             });
@@ -76,6 +83,7 @@ internal sealed class SoakRun : IDisposable
     private void RunFrame(GameLoop loop)
     {
         loop.Step(HeadlessHost.FrameTime);
+        boardStillFor = BoardChecks.IsStill ? boardStillFor + Clock.DeltaTime : 0;
         if (++frames % FramesBetweenPictures == 0)
         {
             loop.Draw(window.Canvas);
@@ -90,6 +98,11 @@ internal sealed class SoakRun : IDisposable
         if (Game.IsBoardAtRest)
         {
             SoakFault.ThrowFirst(BoardChecks.Faults());
+        }
+
+        if (boardStillFor >= BoardChecks.StillSeconds)
+        {
+            SoakFault.ThrowFirst(BoardChecks.StuckFlags());
         }
 
         if (random.Next(10) == 0)
@@ -137,6 +150,20 @@ internal sealed class SoakRun : IDisposable
         Game.ChangeScene();
         Game.Pass(1);
         return Count("scene changes");
+    }
+
+    /// <summary>
+    /// Takes the hand off the table until the board has kept still for a while; the check that follows then finds any flag
+    /// that the board has failed to clear.
+    /// </summary>
+    private string LetTheBoardRest()
+    {
+        for (var waited = 0f; waited < RestLimitSeconds && boardStillFor < BoardChecks.StillSeconds; waited += HeadlessHost.FrameTime)
+        {
+            Game.Step();
+        }
+
+        return boardStillFor >= BoardChecks.StillSeconds ? Count("rests") : "restless";
     }
 
     private string MoveTheCalendar()
