@@ -23,6 +23,23 @@ public sealed class MoveTests
         Assert.Equal("KS", game.Waste());
     }
 
+    [Fact]
+    public void A_board_that_keeps_still_has_let_go_of_every_flag_and_one_left_set_is_named()
+    {
+        using var game = Headless.StartNormalGame(Ladder);
+        game.Drag("6H", onto: "7S");
+        game.Draw();
+        game.Pass(BoardChecks.StillSeconds);
+        Assert.True(BoardChecks.IsStill);
+        Assert.Empty(BoardChecks.StuckFlags());
+
+        game.Board.isTouchCardDown = true;
+        game.Board.hintButton.Interactable = false;
+        Assert.Equal(
+            ["isTouchCardDown is stuck at true on a board at rest", "hintButton.Interactable is stuck at false on a board at rest"],
+            BoardChecks.StuckFlags());
+    }
+
     [Theory]
     [InlineData(3, "AD")]
     [InlineData(4, "AS")]
