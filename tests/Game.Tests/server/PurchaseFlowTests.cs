@@ -1,3 +1,4 @@
+using Zestra.StandIns;
 using Zestra.Workbench;
 
 namespace Zestra.Tests;
@@ -63,8 +64,9 @@ public sealed class PurchaseFlowTests
         Assert.Equal((InventoryResult.Success, gold + 77), reply);
     }
 
-    private sealed class BrokenService : IAccountTransport
+    private sealed class BrokenService : AccountHandler
     {
-        public Task<AccountReply> Send(AccountRequest request, CancellationToken token) => Task.FromResult(new AccountReply(503));
+        public override Task<AccountReply> Answer(AccountRequest request, CancellationToken token) =>
+            Task.FromResult(new AccountReply(503));
     }
 }
