@@ -8,7 +8,7 @@ public sealed class OutsideWorld : Component
 {
     private readonly Worker sdkThread = new("Native SDK");
     private readonly Worker accountThread = new("Account service");
-    private InProcessTransport? accountService;
+    private InProcessService? accountService;
 
     private OutsideWorld()
     {
@@ -38,7 +38,7 @@ public sealed class OutsideWorld : Component
         if (string.IsNullOrWhiteSpace(account.Url))
         {
             var service = new AccountService(AccountsFile, account.Secret, settings.CouponPage);
-            LoginManager.Transport = world.accountService = new InProcessTransport(service, world.accountThread);
+            LoginManager.Transport = world.accountService = new InProcessService(service, world.accountThread);
         }
     }
 

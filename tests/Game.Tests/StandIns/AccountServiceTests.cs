@@ -1,4 +1,5 @@
 using Zestra.StandIns;
+using Zestra.Workbench;
 
 namespace Zestra.Tests;
 
@@ -98,6 +99,24 @@ public sealed class AccountServiceTests : IDisposable
         T Await<T>(Task<T> request) => LoopbackService.Answered(game, request);
     }
 
+    [Fact]
+    public void A_reply_of_the_stand_in_is_taken_on_a_busy_machine_though_the_next_frame_comes_after_the_time_out()
+    {
+        using var game = Headless.Start();
+        Task<string> prizes;
+        using (new BusyThreadPool())
+        {
+            prizes = LoginManager.GetPrizeList();
+            game.PassUntil(() => !OutsideWorld.IsAnswering);
+
+            // The stand-in has answered in this frame; the machine stalls before the next.
+            game.Loop.Step(AccountSettings.Current.Timeout + 1);
+        }
+
+        Assert.True(prizes.IsCompletedSuccessfully);
+        Assert.Equal(4, game.Finish(prizes).FromJson<PrizeItemLoad>()!.data.Count);
+    }
+
     private void NextDay() => situation = situation with { UtcNow = situation.UtcNow.AddDays(1) };
 
     private int Order(string player) => Post(AccountProtocol.Redeem, new RedeemData(player, Card.Id, Card.Currency, "")).Status;
@@ -116,5 +135,32 @@ public sealed class AccountServiceTests : IDisposable
         var token = Utils.GetMD5Hash(body + secret + stamp);
         var headers = new Dictionary<string, string> { ["Sign-Token"] = token, ["Sign-Timestamp"] = stamp };
         return Service.Handle(new(method ?? HttpMethod.Post, path, body, headers), situation);
+    }
+
+    /// <summary>Keeps every worker of the thread pool at other work, as on a machine that is busy.</summary>
+    private sealed class BusyThreadPool : IDisposable
+    {
+        private readonly ManualResetEventSlim release = new();
+
+        public BusyThreadPool()
+        {
+            ThreadPool.GetMinThreads(out var workers, out _);
+            var count = Math.Max(workers, ThreadPool.ThreadCount);
+            using var started = new CountdownEvent(count);
+            for (var i = 0; i < count; i++)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(
+                    _ =>
+                    {
+                        started.Signal();
+                        release.Wait();
+                    },
+                    null);
+            }
+
+            started.Wait();
+        }
+
+        public void Dispose() => release.Set();
     }
 }

@@ -1,3 +1,4 @@
+using Zestra.StandIns;
 using Zestra.Workbench;
 
 namespace Zestra.Tests;
@@ -89,8 +90,9 @@ public sealed class PurchaseFlowTests
             (reply, PlayerCharacter.Instance.Gold));
     }
 
-    private sealed class BrokenService : IAccountTransport
+    private sealed class BrokenService : AccountHandler
     {
-        public Task<AccountReply> Send(AccountRequest request, CancellationToken token) => Task.FromResult(new AccountReply(503));
+        public override Task<AccountReply> Answer(AccountRequest request, CancellationToken token) =>
+            Task.FromResult(new AccountReply(503));
     }
 }

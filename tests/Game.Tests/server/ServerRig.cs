@@ -1,10 +1,11 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Zestra.StandIns;
 
 namespace Zestra.Tests;
 
 /// <summary>The local server with its saves and mirrors, but no screens, facing a scripted account service.</summary>
-internal sealed class ServerRig : IDisposable, IAccountTransport
+internal sealed class ServerRig : IDisposable
 {
     public static readonly DateTime FirstDay = new(2025, 3, 3, 13, 0, 0, DateTimeKind.Local);
 
@@ -84,7 +85,7 @@ internal sealed class ServerRig : IDisposable, IAccountTransport
         Host.Step();
     }
 
-    public Task<AccountReply> Send(AccountRequest request, CancellationToken token)
+    private Task<AccountReply> Answer(AccountRequest request)
     {
         Requests.Add(request);
         if (request.Address.EndsWith(AccountProtocol.Check, StringComparison.Ordinal))
@@ -120,7 +121,7 @@ internal sealed class ServerRig : IDisposable, IAccountTransport
     private void Start(DateTime now)
     {
         Host = new HeadlessHost(new HostOptions(folder), now);
-        LoginManager.Transport = this;
+        LoginManager.Transport = new Line(this);
         if (Encryption() is { } encryption)
         {
             Stage.Add(new Node("Encryption").With(encryption));
@@ -130,5 +131,11 @@ internal sealed class ServerRig : IDisposable, IAccountTransport
         Stage.Add<TimeService>("Time");
         Stage.Add<ServerManager>("Server");
         Login = Stage.Add<StartLogin>("Login");
+    }
+
+    /// <summary>Where the game's HTTP client reaches the rig.</summary>
+    private sealed class Line(ServerRig rig) : AccountHandler
+    {
+        public override Task<AccountReply> Answer(AccountRequest request, CancellationToken token) => rig.Answer(request);
     }
 }

@@ -13,6 +13,12 @@ public static class AccountProtocol
     public const string AdClick = "/api/ads/click";
     public const string Timestamp = "/api/timestamp";
 
+    /// <summary>
+    /// Where a service answers that the host has plugged in, inside the process. The name is one that no network resolves,
+    /// so that nothing meant for it can reach anyone else.
+    /// </summary>
+    public const string InProcess = "http://account.invalid/prod";
+
     public const string TokenHeader = "Sign-Token";
     public const string TimestampHeader = "Sign-Timestamp";
 }

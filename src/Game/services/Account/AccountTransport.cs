@@ -8,13 +8,6 @@ public sealed record AccountRequest(HttpMethod Method, string Address, string Bo
 /// <summary>The service's answer, whatever its status.</summary>
 public sealed record AccountReply(int Status, string Body = "");
 
-/// <summary>Carries requests to the account service.</summary>
-public interface IAccountTransport
-{
-    /// <exception cref="WebRequestException">The service cannot be reached.</exception>
-    Task<AccountReply> Send(AccountRequest request, CancellationToken token);
-}
-
 /// <summary>A request got no answer (a network error), or one with a status of 400 or more (an HTTP error).</summary>
 public sealed class WebRequestException : OutageException
 {
@@ -37,23 +30,31 @@ public sealed class WebRequestException : OutageException
 /// <summary>A reply of the account service that the game will not take: one that cannot be read, or that cannot be true.</summary>
 public sealed class AccountReplyException(string message, Exception? cause = null) : OutageException(message, cause);
 
-/// <summary>Reaches the account service over the network.</summary>
-public sealed class HttpAccountTransport : IAccountTransport
+/// <summary>
+/// The game's HTTP client of the account service. It sends the very message that a service on the network gets, through
+/// whatever handler it is given: the network's, or one that answers inside the process.
+/// </summary>
+public sealed class AccountClient
 {
     private const int LongestReply = 4 << 20;
 
     private readonly HttpClient client;
 
-    private HttpAccountTransport(HttpMessageHandler handler) =>
-        client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LongestReply };
+    public AccountClient(HttpMessageHandler handler) =>
+        client = new(handler, disposeHandler: false)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LongestReply,
+        };
 
     /// <summary>
     /// Over the network. The settings name the one service: a redirect is its answer, which fails the request, and is never
     /// followed to another host with the player's id, the body and a signature that could be sent again.
     /// </summary>
-    public static HttpAccountTransport OverTheNetwork() =>
-        new(new OffMainThread(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }));
+    public static HttpMessageHandler Network() =>
+        new OffMainThread(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
 
+    /// <exception cref="WebRequestException">The service cannot be reached.</exception>
     public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
         try

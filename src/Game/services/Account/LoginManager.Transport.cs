@@ -9,8 +9,17 @@ public static partial class LoginManager
     private const string VersionWithoutSdk = "1.0.0";
     private const string NoAnswerInTime = "No answer in time";
 
-    /// <summary>What carries the requests. Unless the host plugs in something else, they go over the network.</summary>
-    public static IAccountTransport Transport { get; set; } = HttpAccountTransport.OverTheNetwork();
+    private static HttpMessageHandler transport = AccountClient.Network();
+    private static AccountClient? client;
+
+    /// <summary>
+    /// What the game's HTTP client sends its messages through. Unless the host plugs in something else, they go over the network.
+    /// </summary>
+    public static HttpMessageHandler Transport
+    {
+        get => transport;
+        set => (transport, client) = (value, null);
+    }
 
     /// <summary>A signed POST that gives up after the time-out of the settings, whatever <paramref name="timeout"/> says.</summary>
     public static async Task<string> WebRequestPost(string url, string body, int timeout = 0) =>
@@ -40,7 +49,7 @@ public static partial class LoginManager
     private static async Task<AccountReply> Request(HttpMethod method, string address, string body, double deadline)
     {
         using var abandon = new CancellationTokenSource();
-        var sending = Transport.Send(Sign(method, address, body), abandon.Token);
+        var sending = (client ??= new AccountClient(transport)).Send(Sign(method, address, body), abandon.Token);
         await Wait.Until(() => sending.IsCompleted || Clock.RealTime >= deadline);
         if (!sending.IsCompleted)
         {

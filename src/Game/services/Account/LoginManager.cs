@@ -17,7 +17,8 @@ public static partial class LoginManager
 
     static LoginManager() => Statics.Track(typeof(LoginManager));
 
-    public static string url => Configured.Url.TrimEnd('/');
+    /// <summary>The settings' address, or, where they name none, the one at which the service that the host plugged in answers.</summary>
+    public static string url => (string.IsNullOrWhiteSpace(Configured.Url) ? AccountProtocol.InProcess : Configured.Url).TrimEnd('/');
 
     private static string SECRECT => Configured.Secret;
 

@@ -20,8 +20,8 @@ public sealed class LoginManagerTests
         const string token = "67a885a7e11c557c06dc6b56cdc905a0";
         Assert.Equal(("POST", "https://example.com/prod/api/prize/list"), (request.Method.Method, request.Address));
         Assert.Equal(
-            ["Content-Type=application/json", $"Sign-Token={token}", $"Version={version}", "Sign-Timestamp=1700000000"],
-            request.Headers.Select(header => $"{header.Key}={header.Value}"));
+            ["Content-Length=15", "Content-Type=application/json", "Sign-Timestamp=1700000000", $"Sign-Token={token}", $"Version={version}"],
+            request.Headers.Select(header => $"{header.Key}={header.Value}").Order());
         Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains(token) || entry.Message.Contains(secret));
     }
 

@@ -23,6 +23,7 @@ internal sealed class LoopbackService : IDisposable
     private readonly ConcurrentQueue<AccountRequest> heard = new();
     private readonly CancellationTokenSource closing = new();
     private Func<DateTime> now = () => DateTime.UtcNow;
+    private int silences;
 
     public LoopbackService()
     {
@@ -57,7 +58,16 @@ internal sealed class LoopbackService : IDisposable
     {
         var game = Headless.Launch(Settings);
         now = () => game.UtcNow;
+        PlugIn();
         return game;
+    }
+
+    /// <summary>Quits the game, and starts it again against this service.</summary>
+    public void Restart(Headless game)
+    {
+        game.Relaunch();
+        PlugIn();
+        game.FinishStartup();
     }
 
     /// <summary>Lets frames that take no time pass until a request is answered, so that no time-out runs out meanwhile.</summary>
@@ -98,6 +108,9 @@ internal sealed class LoopbackService : IDisposable
             return holds();
         },
         Patience));
+
+    /// <summary>Sends the game's requests over the network by way of a <see cref="Wire"/>.</summary>
+    private void PlugIn() => LoginManager.Transport = new Wire(this);
 
     private static int FreePort()
     {
@@ -142,6 +155,7 @@ internal sealed class LoopbackService : IDisposable
 
         if (ReferenceEquals(answer, Silence))
         {
+            Interlocked.Increment(ref silences);
             await Task.Delay(Timeout.Infinite, closing.Token).ContinueWith(_ => exchange.Response.Abort());
             return;
         }
@@ -150,6 +164,30 @@ internal sealed class LoopbackService : IDisposable
         exchange.Response.RedirectLocation = answer.Location;
         exchange.Response.KeepAlive = false;
         exchange.Response.Close(Encoding.UTF8.GetBytes(answer.Body), willBlock: true);
+    }
+
+    /// <summary>
+    /// The network, as a test would have it: a frame that sends a request waits until the service has answered it, or
+    /// has chosen not to. The game's frames run far faster than the wall clock, and would otherwise let a request's
+    /// time-out pass before an answer that is already on its way.
+    /// </summary>
+    private sealed class Wire(LoopbackService service) : DelegatingHandler(Network)
+    {
+        private static readonly HttpMessageHandler Network = AccountClient.Network();
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            var silences = service.silences;
+            var sending = base.SendAsync(request, token);
+            SpinWait.SpinUntil(() => sending.IsCompleted || service.silences > silences, Patience);
+            if (sending.IsCompletedSuccessfully)
+            {
+                // The body too, which the client would otherwise read in a frame of its own.
+                sending.Result.Content.LoadIntoBufferAsync(token).Wait(Patience, token);
+            }
+
+            return sending;
+        }
     }
 
     /// <summary>What the service answers a request with.</summary>

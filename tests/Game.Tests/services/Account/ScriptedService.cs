@@ -1,9 +1,14 @@
+using Zestra.StandIns;
+
 namespace Zestra.Tests;
 
-/// <summary>Sits in front of the stand-in, notes every request, and answers in its place when told to.</summary>
-internal sealed class ScriptedService : IAccountTransport
+/// <summary>
+/// Sits in front of the stand-in, notes every request, and answers in its place when told to. Where no stand-in is plugged
+/// in, what the script leaves goes nowhere.
+/// </summary>
+internal sealed class ScriptedService : AccountHandler
 {
-    private readonly IAccountTransport standIn = LoginManager.Transport;
+    private readonly AccountHandler? standIn = LoginManager.Transport as AccountHandler;
 
     private ScriptedService()
     {
@@ -24,9 +29,11 @@ internal sealed class ScriptedService : IAccountTransport
 
     public static Task<AccountReply> Silence() => new TaskCompletionSource<AccountReply>().Task;
 
-    public Task<AccountReply> Send(AccountRequest request, CancellationToken token)
+    public override Task<AccountReply> Answer(AccountRequest request, CancellationToken token)
     {
         Requests.Add(request);
-        return Script(request) ?? standIn.Send(request, token);
+        return Script(request)
+            ?? standIn?.Answer(request, token)
+            ?? throw new HttpRequestException(HttpRequestError.ConnectionError, "Nothing answers");
     }
 }

@@ -47,9 +47,9 @@ public sealed class StrangerServiceTests : IDisposable
         var error = Assert.Throws<WebRequestException>(() => LoopbackService.Answered(game, LoginManager.GetUserData()));
         LoopbackService.Answered(game, Sync());
 
+        Assert.Empty(elsewhere.Requests);
         Assert.Equal(status, error.ResponseCode);
         Assert.Equal(held, Held);
-        Assert.Empty(elsewhere.Requests);
     }
 
     [Theory]
@@ -63,7 +63,9 @@ public sealed class StrangerServiceTests : IDisposable
         service.Script = request => request.Address.EndsWith(AccountProtocol.Check) ? Reply(data) : null;
         game.ClearLog();
 
-        LoopbackService.Answered(game, Sync());
+        // The start-up's sync, which saves and pushes what it takes over.
+        LocalServerService.Instance.SyncData();
+        LoopbackService.Synced(game);
         game.Step();
 
         Assert.Equal(held, Held);
@@ -79,7 +81,7 @@ public sealed class StrangerServiceTests : IDisposable
         LocalServerService.Instance.AddFragmen(CurrencyType.Doller, 12.34);
         LoopbackService.Answered(game, Sync());
 
-        game.Restart();
+        service.Restart(game);
         LoopbackService.Synced(game);
 
         Assert.Equal((123_455_743, 12.34), (Held.Gold, Math.Round(Held.Dollars, 2)));
