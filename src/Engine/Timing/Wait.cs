@@ -58,6 +58,14 @@ public readonly struct Wait : INotifyCompletion
 
     public void OnCompleted(Action continuation) => Scheduler.Add(this, continuation);
 
+    /// <summary>The real seconds from this frame until the wait may end; none for one that looks at each frame.</summary>
+    internal double RealSecondsUntilDue() => token.IsCancellationRequested ? 0 : kind switch
+    {
+        Kind.GameTime => Clock.RealSecondsUntil(due),
+        Kind.RealTime => Math.Max(0, due - Clock.RealTime),
+        _ => 0,
+    };
+
     internal bool IsDue(bool atEndOfFrame) => atEndOfFrame ? kind == Kind.EndOfFrame : IsCompleted || kind switch
     {
         Kind.Frames => Clock.FrameCount >= due,
