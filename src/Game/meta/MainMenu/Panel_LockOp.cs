@@ -27,7 +27,10 @@ public sealed class Panel_LockOp : BaseWindow
         var lastPressTime = 0.0;
         while (true)
         {
-            await Wait.Frame(Lifetime);
+            // Between a burst's end and the next press there is nothing to look at, and the window may sleep.
+            await (presses == 0
+                ? Wait.When(() => Input.PointerWentDown, Lifetime)
+                : Wait.Until(() => Input.PointerWentDown || Clock.RealTime - lastPressTime >= BurstGapSeconds, Lifetime));
             if (Input.PointerWentDown)
             {
                 presses++;

@@ -29,7 +29,7 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
         manager.Init();
         StartRoutine(async token =>
         {
-            await Wait.Until(() => manager.contentPanel.ActiveSelf || !manager.CheckTutorialEnabled(), token);
+            await Wait.When(() => manager.contentPanel.ActiveSelf || !manager.CheckTutorialEnabled(), token);
             if (manager.contentPanel.ActiveSelf)
             {
                 ClientService.Instance.ServerService.SetTutorialState((int)GuideStageType.MaxCount);
