@@ -11,13 +11,12 @@ namespace Zestra.Desktop;
 /// <param name="timeline">Where to write down the frames, if anywhere.</param>
 internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeline? timeline = null) : IHost
 {
-    private const int MinimisedWaitMilliseconds = 200;
-
     private readonly InputTranslator translator = new(window.ToStage);
     private readonly LogFile logFile = new(Path.Combine(options.DataFolder, "player", "game.log"));
     private readonly FramePacer pacer = new();
     private readonly Heaps heaps = new();
     private bool isMinimised;
+    private int isWaking;
 
     public HostOptions Options => options;
 
@@ -37,6 +36,16 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         }
     }
 
+    /// <summary>Brings a frame now: the loop may be asleep in its wait for events.</summary>
+    public unsafe void Wake()
+    {
+        if (Interlocked.Exchange(ref isWaking, 1) == 0)
+        {
+            var woken = new SDL_Event { user = new SDL_UserEvent { type = (uint)SDL_EventType.SDL_EVENT_USER } };
+            SDL_PushEvent(&woken);
+        }
+    }
+
     /// <summary>Plays until the window is closed, the game quits or the token is cancelled.</summary>
     /// <param name="start">Builds the first scene.</param>
     /// <exception cref="StartupException">The game could not start or go on.</exception>
@@ -50,13 +59,14 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         window.Present(loop);
         using var sound = new SoundDevice();
         var clock = Stopwatch.StartNew();
+        using var waking = quit.Register(Wake);
         while (!quit.IsCancellationRequested && !Device.QuitRequested)
         {
-            var wait = isMinimised ? MinimisedWaitMilliseconds : pacer.MillisecondsUntilFrame(clock.Elapsed);
-            TakeEvents(wait, loop, sound);
+            TakeEvents(isMinimised ? -1 : pacer.MillisecondsUntilFrame(clock.Elapsed), loop, sound);
             if (!isMinimised && pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
             {
-                RunFrame(loop, pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate));
+                var seconds = pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate);
+                RunFrame(loop, seconds, pacer.Rested);
             }
         }
 
@@ -68,10 +78,10 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         }
     }
 
-    private void RunFrame(GameLoop loop, float seconds)
+    private void RunFrame(GameLoop loop, float seconds, float rested)
     {
         var begun = Stopwatch.GetTimestamp();
-        loop.Step(seconds);
+        loop.Step(seconds, rested);
         var stepped = Stopwatch.GetTimestamp();
         window.TakesText = Input.Focus is not null;
         window.IsFullScreen = Screen.IsFullScreen;
@@ -79,11 +89,8 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         var changed = window.Present(loop);
         timeline?.NoteFrame(
             Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
-        if (changed)
-        {
-            pacer.NoteActivity();
-        }
-        else if (pacer.IsResting)
+        pacer.EndFrame(loop.SecondsUntilDue, changed);
+        if (!changed && pacer.IsResting)
         {
             heaps.TidyManaged();
         }
@@ -97,6 +104,9 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
             pacer.NoteActivity();
             switch (happened.Type)
             {
+                case SDL_EventType.SDL_EVENT_USER:
+                    Volatile.Write(ref isWaking, 0);
+                    break;
                 case SDL_EventType.SDL_EVENT_QUIT:
                     Device.Quit();
                     break;
@@ -125,6 +135,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         if (isMinimised != minimised)
         {
             isMinimised = minimised;
+            pacer.Interrupt();
             sound.Pause(minimised);
             loop.Pause(minimised);
         }

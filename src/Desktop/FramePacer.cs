@@ -1,39 +1,69 @@
 namespace Zestra.Desktop;
 
 /// <summary>
-/// Says when the next frame is due. Frames keep the beat of the target rate while anything happens, and come seldom once
-/// the picture and the player have been still for a while; the first sign of life brings the rate back.
+/// Says when the next frame is due. Frames keep the beat of the target rate while anything moves or the picture changes;
+/// at rest the next comes when the game says that something is due, or with the next sign of life, and not before.
 /// </summary>
 internal sealed class FramePacer
 {
     private const int DefaultRate = 60;
 
+    /// <summary>A wait at least this long is a rest, long enough for chores that take about a frame.</summary>
     private static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(0.25);
-    private static readonly TimeSpan RestingFrame = TimeSpan.FromSeconds(0.05);
 
     private TimeSpan latestFrame;
-    private TimeSpan latestActivity;
     private TimeSpan nextBeat;
+    private TimeSpan due;
+    private TimeSpan plannedRest;
 
-    public bool IsResting => latestFrame - latestActivity >= RestAfter;
+    /// <summary>Whether the loop is to sleep a while after the latest frame.</summary>
+    public bool IsResting => due - latestFrame >= RestAfter;
 
-    public void NoteActivity() => latestActivity = latestFrame;
+    /// <summary>Of the time up to the latest frame, how much the loop slept because nothing was due.</summary>
+    public float Rested { get; private set; }
 
-    public int MillisecondsUntilFrame(TimeSpan now)
-    {
-        var due = IsResting ? latestFrame + RestingFrame : nextBeat;
-        return (int)Math.Max(0, (due - now).TotalMilliseconds);
-    }
+    /// <summary>Input, or work from another thread: the next frame comes on the beat.</summary>
+    public void NoteActivity() => due = Min(due, nextBeat);
+
+    /// <summary>The window was put away: the time until it is back is a stall, and not a rest.</summary>
+    public void Interrupt() => plannedRest = TimeSpan.Zero;
+
+    /// <summary>Milliseconds to sleep before the next frame; -1 while only a sign of life can bring one.</summary>
+    public int MillisecondsUntilFrame(TimeSpan now) =>
+        due == TimeSpan.MaxValue ? -1 : (int)Math.Ceiling(Math.Max(0, (due - now).TotalMilliseconds));
 
     /// <returns>The seconds since the frame before.</returns>
     public float BeginFrame(TimeSpan now, int targetRate)
     {
         var frame = TimeSpan.FromSeconds(1.0 / (targetRate > 0 ? targetRate : DefaultRate));
-        var seconds = (float)(now - latestFrame).TotalSeconds;
+        var seconds = now - latestFrame;
+        Rested = (float)Min(seconds, plannedRest).TotalSeconds;
         latestFrame = now;
 
         // A beat that was missed is not made up for with a burst of frames.
         nextBeat = (now - nextBeat > frame / 2 ? now : nextBeat) + frame;
-        return seconds;
+        due = nextBeat;
+        plannedRest = TimeSpan.Zero;
+        return (float)seconds.TotalSeconds;
     }
+
+    /// <summary>Plans the next frame once this one is shown.</summary>
+    /// <param name="secondsUntilDue">When the game needs its next frame; see <c>GameLoop.SecondsUntilDue</c>.</param>
+    /// <param name="changed">The frame changed the picture: something may be moving that the game does not know of.</param>
+    public void EndFrame(double secondsUntilDue, bool changed)
+    {
+        if (changed || secondsUntilDue <= 0)
+        {
+            return;
+        }
+
+        plannedRest = secondsUntilDue >= (TimeSpan.MaxValue - latestFrame).TotalSeconds
+            ? TimeSpan.MaxValue - latestFrame
+            : TimeSpan.FromSeconds(secondsUntilDue);
+        due = Max(nextBeat, latestFrame + plannedRest);
+    }
+
+    private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 }

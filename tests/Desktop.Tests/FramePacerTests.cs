@@ -1,42 +1,100 @@
+using R3;
+
 namespace Zestra.Desktop.Tests;
 
-public sealed class FramePacerTests
+/// <summary>The pacer as the window's loop uses it, before a real game loop that it lets sleep.</summary>
+public sealed class FramePacerTests : IDisposable
 {
     private readonly FramePacer pacer = new();
+    private readonly WakingHost host = new();
     private TimeSpan now;
 
-    [Fact]
-    public void Frames_keep_the_rate_while_something_moves_and_thin_out_at_rest()
-    {
-        Assert.InRange(FramesInASecond(moving: true), 59, 62);
-        FramesInASecond(moving: false);
-        Assert.InRange(FramesInASecond(moving: false), 19, 22);
+    public void Dispose() => host.Dispose();
 
-        now += TimeSpan.FromMilliseconds(20);
+    [Fact]
+    public void Frames_keep_the_rate_while_the_picture_changes_and_stop_once_nothing_is_due()
+    {
+        Assert.InRange(FramesWithin(1, changing: true), 59, 62);
+        Assert.Equal(1, FramesWithin(10));
+        Assert.Equal(-1, pacer.MillisecondsUntilFrame(now));
+
+        // A press is taken on the beat.
+        now += TimeSpan.FromSeconds(3);
         pacer.NoteActivity();
         Assert.Equal(0, pacer.MillisecondsUntilFrame(now));
     }
 
     [Fact]
-    public void A_stall_is_not_followed_by_a_burst()
+    public void Frames_keep_the_rate_while_a_tween_plays_and_a_stall_is_not_followed_by_a_burst()
     {
+        Tween.After(0.5f, () => { });
+        Assert.InRange(FramesWithin(1), 29, 32);
+
+        Tween.After(10, () => { });
+        pacer.NoteActivity();
+        FramesWithin(0.5);
         now += TimeSpan.FromSeconds(5);
-        Assert.InRange(FramesInASecond(moving: true), 59, 62);
+        Assert.InRange(FramesWithin(1), 59, 62);
+        Assert.InRange(Clock.GameTime, 2.8, 2.9);
     }
 
-    private int FramesInASecond(bool moving)
+    [Fact]
+    public void A_timed_wait_and_a_timer_end_on_time_with_the_loop_asleep_between()
     {
-        var frames = 0;
-        for (var end = now + TimeSpan.FromSeconds(1); now < end; frames++)
+        var (waited, fired) = (double.NaN, double.NaN);
+        _ = WaitThenNote();
+        Observable.Timer(TimeSpan.FromSeconds(1.5), Streams.RealTime).Subscribe(_ => fired = Clock.RealTime);
+
+        // Resting is no stall: game time keeps up with real time, and the waits end in the frame that they are due.
+        Assert.InRange(FramesWithin(10), 3, 5);
+        Assert.Equal((2.5, 1.5), (Math.Round(waited, 2), Math.Round(fired, 2)));
+        Assert.Equal(Clock.RealTime, Clock.GameTime, 3);
+
+        async Task WaitThenNote()
         {
-            now += TimeSpan.FromMilliseconds(pacer.MillisecondsUntilFrame(now));
-            pacer.BeginFrame(now, 60);
-            if (moving)
-            {
-                pacer.NoteActivity();
-            }
+            await Wait.Seconds(2.5);
+            waited = Clock.RealTime;
+        }
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_wakes_the_loop_and_runs_in_its_next_frame()
+    {
+        FramesWithin(1);
+        var ran = false;
+        var context = SynchronizationContext.Current!;
+        var poster = new Thread(() => context.Post(_ => ran = true, null));
+        poster.Start();
+        poster.Join();
+
+        Assert.True(host.IsWoken);
+        pacer.NoteActivity();
+        Assert.Equal(1, FramesWithin(0.01));
+        Assert.True(ran);
+    }
+
+    /// <summary>Sleeps between the frames as long as the pacer says, and runs those that fall within the time.</summary>
+    private int FramesWithin(double seconds, bool changing = false)
+    {
+        var (frames, end) = (0, now + TimeSpan.FromSeconds(seconds));
+        while (pacer.MillisecondsUntilFrame(now) is >= 0 and var wait && now + TimeSpan.FromMilliseconds(wait) <= end)
+        {
+            now += TimeSpan.FromMilliseconds(wait);
+            host.Loop.Step(pacer.BeginFrame(now, 60), pacer.Rested);
+            pacer.EndFrame(host.Loop.SecondsUntilDue, changing);
+            frames++;
         }
 
+        now = end;
         return frames;
+    }
+
+    private sealed class WakingHost : HeadlessHost, IHost
+    {
+        private int woken;
+
+        public bool IsWoken => Volatile.Read(ref woken) == 1;
+
+        void IHost.Wake() => Volatile.Write(ref woken, 1);
     }
 }

@@ -66,14 +66,18 @@ public sealed class Animator(params AnimationClip[] clips) : Component
 
     public int GetInt(string name) => (int)parameters.GetValueOrDefault(name);
 
-    public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
+    public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
 
-    public void SetInt(string name, int value) => parameters[name] = value;
+    public void SetInt(string name, int value) => Set(name, value);
 
-    public void SetFloat(string name, float value) => parameters[name] = value;
+    public void SetFloat(string name, float value) => Set(name, value);
 
     /// <summary>Raises a trigger, which stays up until a transition uses it.</summary>
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        triggers.Add(name);
+        Clock.RequestFrame();
+    }
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
@@ -90,6 +94,10 @@ public sealed class Animator(params AnimationClip[] clips) : Component
             Run(clip, seconds * Speed);
         }
     }
+
+    /// <summary>Whether a clip moves, or one may start, in the next frame.</summary>
+    internal static bool AnyMoves => Running.Exists(static animator => animator is { IsRunning: true, current: { } clip }
+        && (animator.isFresh || clip.Loops || animator.CanMove(clip)));
 
     internal static void Advance()
     {
@@ -118,6 +126,13 @@ public sealed class Animator(params AnimationClip[] clips) : Component
         parameters.Clear();
         triggers.Clear();
         Enter(Clips.Count > 0 ? Clips[0] : null);
+    }
+
+    /// <summary>A transition that the parameter opens is taken in the next frame.</summary>
+    private void Set(string name, double value)
+    {
+        parameters[name] = value;
+        Clock.RequestFrame();
     }
 
     private bool CanMove(AnimationClip clip) => Speed > 0 ? Time < clip.Length : Speed < 0 && Time > 0;

@@ -67,6 +67,11 @@ public sealed class ParticleEmitter(ParticleStyle style) : Graphic
             Move(seconds);
             Emit(seconds);
         }
+
+        if (IsBusy && !isPaused)
+        {
+            Clock.RequestFrame(realTime: RealTime);
+        }
     }
 
     protected internal override Rect Extent(Rect rect)

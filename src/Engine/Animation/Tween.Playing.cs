@@ -42,6 +42,8 @@ public abstract partial class Tween
 
     public static bool IsPlaying(object targetOrId) => Playing.Exists(tween => tween.IsActive && tween.Answers(targetOrId));
 
+    internal static bool AnyPlays => Playing.Exists(static tween => tween is { IsActive: true, IsNested: false });
+
     internal static void Advance()
     {
         // Tweens that are made during this pass lie beyond the count and start with the next.

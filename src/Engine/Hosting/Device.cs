@@ -65,6 +65,12 @@ public static class Device
         return false;
     }
 
+    /// <summary>
+    /// For another thread that has left something for the main thread: brings the next frame now, also at rest. Work posted
+    /// to the main thread's context wakes it by itself.
+    /// </summary>
+    public static void Wake() => Volatile.Read(ref host)?.Wake();
+
     public static void Vibrate(Vibration pattern) => Vibrating?.Invoke(pattern);
 
     /// <summary>Asks the host to end the game after this frame.</summary>

@@ -30,10 +30,21 @@ public sealed class GameLoop : IDisposable
         SynchronizationContext.SetSynchronizationContext(mainThread);
     }
 
+    /// <summary>
+    /// The real seconds from the frame just run until the next one is due: none while anything moves or waits on each frame,
+    /// else until the first timer, timed wait or frame asked for; forever if only input or another thread can change anything.
+    /// It does not know whether the picture changed, which a host that sleeps looks at as well.
+    /// </summary>
+    public double SecondsUntilDue { get; private set; }
+
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the one before.</summary>
-    public void Step(float seconds)
+    /// <param name="rested">
+    /// Of the seconds, those that the host slept because <see cref="SecondsUntilDue"/> said that nothing was due. The rest is
+    /// how late the frame is, and after a stall the game goes on from where it was.
+    /// </param>
+    public void Step(float seconds, float rested = 0)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, rested);
         Input.Update();
         Mixer.Advance();
         Callbacks.RunFirstFrames();
@@ -47,7 +58,7 @@ public sealed class GameLoop : IDisposable
         Tween.Advance();
         Animator.Advance();
         Streams.Advance();
-        mainThread.RunPosted();
+        var ranPosted = mainThread.RunPosted();
         Scheduler.Resume(atEndOfFrame: false);
         Callbacks.RunFirstFrames();
         Callbacks.Run(Phase.LateFrame);
@@ -56,6 +67,13 @@ public sealed class GameLoop : IDisposable
         Layout.Update();
         Scheduler.Resume(atEndOfFrame: true);
         Stage.FinishDestruction();
+
+        // Posted work runs after the components have had their frame, and they see what it did in the next.
+        var movesOn = ranPosted || mainThread.HasPosted || Input.WantsFrame || Callbacks.HasStarting || SceneDirector.IsLoading
+            || Tween.AnyPlays || Animator.AnyMoves;
+        SecondsUntilDue = movesOn ? 0 : Math.Min(
+            Math.Max(0, Clock.RequestedFrame - Clock.RealTime),
+            Math.Min(Scheduler.RealSecondsUntilDue(), Streams.RealSecondsUntilDue()));
     }
 
     /// <summary>Brings a surface of <see cref="Screen.WindowSize"/>, which still holds the frame before, up to date.</summary>

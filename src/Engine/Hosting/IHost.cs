@@ -11,6 +11,11 @@ public interface IHost
     string Clipboard { get; set; }
 
     void OpenLink(Uri address);
+
+    /// <summary>Ends the sleep of a host that waits for the next frame to be due. May be called from any thread.</summary>
+    void Wake()
+    {
+    }
 }
 
 /// <summary>What a run is started with.</summary>

@@ -62,6 +62,9 @@ public static class Input
     /// <summary>Queues an event for the next frame. Hosts call this.</summary>
     public static void Post(InputEvent input) => Pending.Add(input);
 
+    /// <summary>Whether the next frame has input to take, or a held pointer to follow.</summary>
+    internal static bool WantsFrame => Pending.Count > 0 || IsPointerDown;
+
     internal static void Update()
     {
         PointerWentDown = PointerWentUp = false;

@@ -40,6 +40,8 @@ internal static class Callbacks
         }
     }
 
+    public static bool HasStarting => Starting.Count > 0;
+
     /// <summary>Starts the new components, and those that they make in turn.</summary>
     public static void RunFirstFrames()
     {

@@ -24,6 +24,8 @@ public static class SceneDirector
             ? new SceneLoad(name, build) { AllowActivation = allowActivation }
             : throw new KeyNotFoundException($"No scene is named \"{name}\".");
 
+    internal static bool IsLoading => pending is not null;
+
     internal static void Advance()
     {
         if (pending is not { } load)

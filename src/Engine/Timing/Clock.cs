@@ -9,6 +9,7 @@ public static class Clock
     private const float LongestGameFrame = 1f / 3;
 
     private static double fixedTime;
+    private static double requestedFrame = double.PositiveInfinity;
 
     static Clock() => Statics.Track(typeof(Clock));
 
@@ -37,11 +38,38 @@ public static class Clock
 
     public static float Delta(bool realTime) => realTime ? UnscaledDeltaTime : DeltaTime;
 
-    internal static void Advance(float seconds)
+    /// <summary>
+    /// Asks for a frame within <paramref name="seconds"/>, for work that looks at the clock, or at what other threads leave,
+    /// in each frame: a host that sleeps while nothing happens wakes for it. A request holds for the frame that makes it,
+    /// so such work asks again in each frame that it still waits.
+    /// </summary>
+    /// <param name="realTime">The seconds are real time; else game time, which stands still while the game is paused.</param>
+    public static void RequestFrame(double seconds = 0, bool realTime = false)
+    {
+        var scale = realTime ? 1 : TimeScale;
+        if (scale > 0)
+        {
+            requestedFrame = Math.Min(requestedFrame, RealTime + (Math.Max(0, seconds) / scale));
+        }
+    }
+
+    /// <summary>The real time of the earliest frame asked for since the start of this frame.</summary>
+    internal static double RequestedFrame => requestedFrame;
+
+    /// <summary>The real seconds from this frame until a game-time moment, or forever while the game stands still.</summary>
+    internal static double RealSecondsUntil(double gameTime) =>
+        TimeScale > 0 ? Math.Max(0, (gameTime - GameTime) / TimeScale) : double.PositiveInfinity;
+
+    /// <param name="rested">
+    /// Of the seconds, those that the host slept because no frame was due: they are not a stall, and count in full.
+    /// </param>
+    internal static void Advance(float seconds, float rested = 0)
     {
         FrameCount++;
+        requestedFrame = double.PositiveInfinity;
         UnscaledDeltaTime = seconds;
-        DeltaTime = MathF.Min(seconds, LongestGameFrame) * TimeScale;
+        rested = Math.Clamp(rested, 0, seconds);
+        DeltaTime = (rested + MathF.Min(seconds - rested, LongestGameFrame)) * TimeScale;
         RealTime += UnscaledDeltaTime;
         GameTime += DeltaTime;
     }

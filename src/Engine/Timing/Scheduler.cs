@@ -9,6 +9,18 @@ internal static class Scheduler
 
     public static int Count => Pending.Count;
 
+    /// <summary>The real seconds from this frame until the first wait may end.</summary>
+    public static double RealSecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var (wait, _) in Pending)
+        {
+            soonest = Math.Min(soonest, wait.RealSecondsUntilDue());
+        }
+
+        return soonest;
+    }
+
     public static void Add(Wait wait, Action resume) => Pending.Add((wait, resume));
 
     public static void Resume(bool atEndOfFrame)

@@ -15,9 +15,9 @@ public static class Streams
     public static FrameProvider Frames { get; } = new LoopFrames();
 
     /// <summary>Stands still while the game is paused.</summary>
-    public static TimeProvider GameTime { get; } = new LoopTime(static () => Clock.GameTime);
+    public static TimeProvider GameTime { get; } = new LoopTime(realTime: false);
 
-    public static TimeProvider RealTime { get; } = new LoopTime(static () => Clock.RealTime);
+    public static TimeProvider RealTime { get; } = new LoopTime(realTime: true);
 
     /// <summary>Ends a subscription when a component is destroyed.</summary>
     public static T AddTo<T>(this T subscription, Component owner)
@@ -32,6 +32,18 @@ public static class Streams
         ObservableSystem.DefaultFrameProvider = Frames;
         ObservableSystem.DefaultTimeProvider = GameTime;
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
+    }
+
+    /// <summary>The real seconds from this frame until a timer fires; none while other work looks at each frame.</summary>
+    internal static double RealSecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var item in Work)
+        {
+            soonest = Math.Min(soonest, item is LoopTimer timer ? timer.RealSecondsUntilDue() : 0);
+        }
+
+        return soonest;
     }
 
     internal static void Advance()
@@ -61,29 +73,38 @@ public static class Streams
         public override void Register(IFrameRunnerWorkItem callback) => Work.Add(callback);
     }
 
-    private sealed class LoopTime(Func<double> now) : TimeProvider
+    private sealed class LoopTime(bool realTime) : TimeProvider
     {
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-        public override long GetTimestamp() => (long)(now() * TimeSpan.TicksPerSecond);
+        public override long GetTimestamp() => (long)(LoopTimer.Now(realTime) * TimeSpan.TicksPerSecond);
 
         public override DateTimeOffset GetUtcNow() => Clock.UtcNow;
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {
-            var timer = new LoopTimer(now, callback, state);
+            var timer = new LoopTimer(realTime, callback, state);
             timer.Change(dueTime, period);
             return timer;
         }
     }
 
     /// <summary>Fires at most once a frame. A period keeps its beat, and beats missed in a stall are dropped.</summary>
-    private sealed class LoopTimer(Func<double> now, TimerCallback callback, object? state) : ITimer, IFrameRunnerWorkItem
+    private sealed class LoopTimer(bool realTime, TimerCallback callback, object? state) : ITimer, IFrameRunnerWorkItem
     {
         private double? due;
         private double interval;
         private bool isListed;
         private bool isDisposed;
+
+        public static double Now(bool realTime) => realTime ? Clock.RealTime : Clock.GameTime;
+
+        public double RealSecondsUntilDue() => due switch
+        {
+            null => double.PositiveInfinity,
+            { } time when realTime => Math.Max(0, time - Clock.RealTime),
+            { } time => Clock.RealSecondsUntil(time),
+        };
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {
@@ -92,7 +113,7 @@ public static class Streams
                 return false;
             }
 
-            due = dueTime == Timeout.InfiniteTimeSpan ? null : now() + dueTime.TotalSeconds - Wait.Slack;
+            due = dueTime == Timeout.InfiniteTimeSpan ? null : Now(realTime) + dueTime.TotalSeconds - Wait.Slack;
             interval = period.TotalSeconds;
             if (due is not null && !isListed)
             {
@@ -105,9 +126,9 @@ public static class Streams
 
         public bool MoveNext(long frameCount)
         {
-            if (due is { } time && now() >= time)
+            if (due is { } time && Now(realTime) >= time)
             {
-                due = interval > 0 ? time + (interval * (1 + Math.Floor((now() - time) / interval))) : null;
+                due = interval > 0 ? time + (interval * (1 + Math.Floor((Now(realTime) - time) / interval))) : null;
                 Log.Guard((callback, state), static call => call.callback(call.state));
             }
 

@@ -11,6 +11,12 @@ public readonly struct Wait : INotifyCompletion
     /// <summary>Keeps sixty frames of a sixtieth of a second from falling short of one second.</summary>
     internal const double Slack = 1e-5;
 
+    /// <summary>
+    /// How often a resting loop looks at a condition that nothing announces: a window that waits for one wakes twenty times a
+    /// second, not sixty. A frame that runs for any other reason looks at it too.
+    /// </summary>
+    private const double ConditionRestSeconds = 0.05;
+
     private readonly Kind kind;
     private readonly double due;
     private readonly Func<bool>? condition;
@@ -31,9 +37,12 @@ public readonly struct Wait : INotifyCompletion
         RealTime,
         Condition,
         EndOfFrame,
+
+        /// <summary>A condition that asks for no frame of its own.</summary>
+        Change,
     }
 
-    public bool IsCompleted => token.IsCancellationRequested || (kind == Kind.Condition && condition!());
+    public bool IsCompleted => token.IsCancellationRequested || (kind is Kind.Condition or Kind.Change && condition!());
 
     public static Wait Frame(CancellationToken token = default) => Frames(1, token);
 
@@ -49,6 +58,13 @@ public readonly struct Wait : INotifyCompletion
     /// <summary>Goes on at once if the condition holds already, and else tests it once a frame.</summary>
     public static Wait Until(Func<bool> condition, CancellationToken token = default) => new(Kind.Condition, 0, token, condition);
 
+    /// <summary>
+    /// Goes on at once if the condition holds already, and else tests it in every frame that runs for another reason: for a
+    /// condition that only the game's own frames can make true, such as the state of the board. A condition that time or
+    /// another thread makes true needs <see cref="Until"/>, which keeps a resting window looking.
+    /// </summary>
+    public static Wait When(Func<bool> condition, CancellationToken token = default) => new(Kind.Change, 0, token, condition);
+
     /// <summary>Waits until this frame has been laid out, and is as it will be drawn.</summary>
     public static Wait EndOfFrame(CancellationToken token = default) => new(Kind.EndOfFrame, 0, token);
 
@@ -57,6 +73,16 @@ public readonly struct Wait : INotifyCompletion
     public void GetResult() => token.ThrowIfCancellationRequested();
 
     public void OnCompleted(Action continuation) => Scheduler.Add(this, continuation);
+
+    /// <summary>The real seconds from this frame until the wait may end; none for one that counts frames.</summary>
+    internal double RealSecondsUntilDue() => token.IsCancellationRequested ? 0 : kind switch
+    {
+        Kind.GameTime => Clock.RealSecondsUntil(due),
+        Kind.RealTime => Math.Max(0, due - Clock.RealTime),
+        Kind.Condition => ConditionRestSeconds,
+        Kind.Change => double.PositiveInfinity,
+        _ => 0,
+    };
 
     internal bool IsDue(bool atEndOfFrame) => atEndOfFrame ? kind == Kind.EndOfFrame : IsCompleted || kind switch
     {

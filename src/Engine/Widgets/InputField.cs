@@ -117,7 +117,9 @@ public class InputField : Selectable, IKeyboardHandler
     {
         if (IsFocused)
         {
-            caret.SetActive((Clock.RealTime - blinkStart) % (2 * BlinkSeconds) < BlinkSeconds);
+            var phase = (Clock.RealTime - blinkStart) % (2 * BlinkSeconds);
+            caret.SetActive(phase < BlinkSeconds);
+            Clock.RequestFrame(BlinkSeconds - (phase % BlinkSeconds), realTime: true);
         }
     }
 

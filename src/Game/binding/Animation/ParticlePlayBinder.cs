@@ -46,9 +46,16 @@ public sealed class ParticlePlayBinder : ViewBinder
 
     protected override void OnFrame()
     {
-        if (isScaledTime && isUseDelayTime && fx.Node.ActiveSelf && Clock.RealTime - lastTime > delayTime)
+        if (isScaledTime && isUseDelayTime && fx.Node.ActiveSelf)
         {
-            Hide();
+            if (Clock.RealTime - lastTime > delayTime)
+            {
+                Hide();
+            }
+            else
+            {
+                Clock.RequestFrame(lastTime + delayTime - Clock.RealTime, realTime: true);
+            }
         }
     }
 

@@ -92,6 +92,7 @@ public sealed class EventManager : Component
         }
 
         eventWriteQueue.Enqueue(e);
+        Clock.RequestFrame();
         return true;
     }
 

@@ -35,6 +35,11 @@ public sealed class AsyncController : Component
                 inProgressOperations.RemoveAt(i--);
             }
         }
+
+        if (inProgressOperations.Count > 0)
+        {
+            Clock.RequestFrame();
+        }
     }
 
     protected override void OnDisable() => instance = null;

@@ -77,6 +77,7 @@ public sealed class StartupController : BindableComponent
         else if (currentTask is not null)
         {
             Progress = doneProgress + (currentTask.Progress * configDictionary[currentTask].percentage);
+            Clock.RequestFrame();
         }
     }
 

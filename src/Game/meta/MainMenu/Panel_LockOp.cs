@@ -25,13 +25,22 @@ public sealed class Panel_LockOp : BaseWindow
         await Wait.Seconds(GraceSeconds, Lifetime);
         var presses = 0;
         var lastPressTime = 0.0;
+        var lastPressFrame = -1;
+
+        // A press is counted once: in its own frame the wait for the next would else be over at once, and never yield.
+        bool IsNewPress() => Input.PointerWentDown && Clock.FrameCount != lastPressFrame;
+
         while (true)
         {
-            await Wait.Frame(Lifetime);
-            if (Input.PointerWentDown)
+            // Between a burst's end and the next press there is nothing to look at, and the window may sleep.
+            await (presses == 0
+                ? Wait.When(IsNewPress, Lifetime)
+                : Wait.Until(() => IsNewPress() || Clock.RealTime - lastPressTime >= BurstGapSeconds, Lifetime));
+            if (IsNewPress())
             {
                 presses++;
                 lastPressTime = Clock.RealTime;
+                lastPressFrame = Clock.FrameCount;
             }
             else if (Clock.RealTime - lastPressTime >= BurstGapSeconds)
             {

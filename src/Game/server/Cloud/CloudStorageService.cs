@@ -53,6 +53,11 @@ public sealed class CloudStorageService : Component
             (nextSync, retries) = (Clock.RealTime + period, 0);
             Sync();
         }
+
+        if (worker is not null)
+        {
+            Clock.RequestFrame(nextSync - Clock.RealTime, realTime: true);
+        }
     }
 
     protected override void OnDestroy()
@@ -100,7 +105,13 @@ public sealed class CloudStorageService : Component
     {
         public volatile CloudPatchPackage? Patches;
 
-        public void Run() => Patches = new CloudPatchPackage
+        public void Run()
+        {
+            Patches = MakePatches();
+            Device.Wake();
+        }
+
+        private CloudPatchPackage MakePatches() => new CloudPatchPackage
         {
             player = Patch(source.player!, target.player!),
             inventory = Patch(source.inventory!, target.inventory!),

@@ -324,6 +324,7 @@ public sealed partial class DatabaseService
         }
 
         failure = new SaveFailure(folder, reasons, failure?.Number ?? ++failuresSoFar);
+        Device.Wake();
         worker.RetryAfter(RetryDelay);
     }
 }

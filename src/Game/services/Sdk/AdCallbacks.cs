@@ -110,8 +110,15 @@ internal sealed class AdListener(ConcurrentQueue<CallBackSession> queue) : INati
     public void playended(string adType, string adPlacement) => Enqueue(AdAction.playended, adType, adPlacement);
 
     public void error(string adType, string adPlacement, int errorCode, string errorMessage) =>
-        queue.Enqueue(new(AdAction.error, AdsHelper.parseAdPlacementName(adType, adPlacement), errorCode, errorMessage));
+        Enqueue(new(AdAction.error, AdsHelper.parseAdPlacementName(adType, adPlacement), errorCode, errorMessage));
 
     private void Enqueue(AdAction action, string adType, string adPlacement) =>
-        queue.Enqueue(new(action, AdsHelper.parseAdPlacementName(adType, adPlacement)));
+        Enqueue(new(action, AdsHelper.parseAdPlacementName(adType, adPlacement)));
+
+    /// <summary>The game takes it in its next frame, which may have to be woken for it.</summary>
+    private void Enqueue(CallBackSession session)
+    {
+        queue.Enqueue(session);
+        Device.Wake();
+    }
 }

@@ -79,5 +79,6 @@ internal sealed class MessageListener(ConcurrentQueue<MessageCallBackSession> qu
         queue.Enqueue(action == "facebookLogin"
             ? new FbLoginResult(action, resultJson, errorCode, errorMessage)
             : new MessageCallBackSession(action, resultJson, errorCode, errorMessage));
+        Device.Wake();
     }
 }

@@ -48,6 +48,11 @@ public sealed partial class SdkManager : Component
             SupportHelper.messageCallDelegate = null;
             handler(message);
         }
+
+        if (!AdsHelper.callDelegate.IsEmpty || (SupportHelper.messageCallDelegate is not null && !SupportHelper.messageCallQueue.IsEmpty))
+        {
+            Clock.RequestFrame();
+        }
     }
 }
 

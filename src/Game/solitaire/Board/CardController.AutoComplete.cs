@@ -67,7 +67,7 @@ public sealed partial class CardController
     {
         // What was begun before the table was blocked, such as a drag or a Shuffle, ends first.
         BlockInput();
-        await Wait.Until(() => IsCanMove() || IsFinished, token);
+        await Wait.When(() => IsCanMove() || IsFinished, token);
         if (IsFinished)
         {
             return;

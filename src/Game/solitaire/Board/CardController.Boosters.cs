@@ -40,7 +40,7 @@ public sealed partial class CardController
     /// </summary>
     public async Task WhenFree(Action action)
     {
-        await Wait.Until(() => IsCanMove() && !RewardedVideo.IsShowing, Lifetime);
+        await Wait.When(() => IsCanMove() && !RewardedVideo.IsShowing, Lifetime);
         action();
     }
 

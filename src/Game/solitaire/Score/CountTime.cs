@@ -59,6 +59,10 @@ public sealed class CountTime : Component
         }
 
         Show(countsDown ? SecondsLeft : (int)countTimer.Elapsed);
+
+        // The next frame that changes what the clock shows.
+        var elapsed = countTimer.Elapsed;
+        Clock.RequestFrame(countsDown ? countTimer.RemainTime - (MathF.Ceiling(countTimer.RemainTime) - 1) : MathF.Floor(elapsed) + 1 - elapsed);
     }
 
     private void Show(int seconds)

@@ -86,7 +86,7 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
         CountTime.Instance.isOver = true;
 
         // A player may go on by hand, and then has no use for the button once the last card is home.
-        await Wait.Until(() => !ShowAutoCompleteBT || CardController.Instance.IsFinished, Lifetime);
+        await Wait.When(() => !ShowAutoCompleteBT || CardController.Instance.IsFinished, Lifetime);
         ShowAutoCompleteBT = false;
     }
 

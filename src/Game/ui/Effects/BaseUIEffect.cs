@@ -74,6 +74,10 @@ public class BaseUIEffect : Component
             {
                 Stop();
             }
+            else
+            {
+                Clock.RequestFrame();
+            }
         }
     }
 

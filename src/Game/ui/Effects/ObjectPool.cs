@@ -87,6 +87,7 @@ public sealed class ObjectPool : Component, IObjectPool
         if (releaseQueue.TryDequeue(out var instance))
         {
             Discard(instance);
+            Clock.RequestFrame();
         }
     }
 

@@ -37,6 +37,10 @@ public sealed class ToastController : BindableComponent
             {
                 ItemList.RemoveAt(i--);
             }
+            else
+            {
+                Clock.RequestFrame(ItemList[i].timer, realTime: true);
+            }
         }
     }
 
