@@ -15,6 +15,9 @@ namespace Tolvane.Korrin;
 /// </remarks>
 public sealed partial class DatabaseService
 {
+    /// <summary>Player, inventory and state: the documents that are written together.</summary>
+    private const int SetSize = 3;
+
     /// <summary>How long the writer waits before it tries a failed write again by itself.</summary>
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
@@ -103,8 +106,6 @@ public sealed partial class DatabaseService
 
     /// <summary>What keeps the saves from the disk now, or null while saving works.</summary>
     public SaveFailure? Failure => failure;
-
-    private static int SetSize => 3;
 
     public Player FindPlayer() => Loaded(playerDoc);
 
