@@ -50,6 +50,9 @@ public static class Screen
     /// <summary>The point of the stage that a pixel of the window shows.</summary>
     public static Vector2 ToStage(Vector2 pixel) => (pixel - StageToPixels.Translation) / new Vector2(Scale, -Scale);
 
+    /// <summary>The pixel of the window that shows a point of the stage.</summary>
+    public static Vector2 ToPixel(Vector2 stagePoint) => Vector2.Transform(stagePoint, StageToPixels);
+
     /// <summary>The window as it would look now.</summary>
     public static SKImage Capture()
     {

@@ -50,6 +50,28 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void Shuffle_leaves_in_place_what_it_keeps_and_gathers_only_what_it_deals_anew()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("6H", "7S"));
+        game.Tap("6H");
+        game.WaitForBoard();
+        Card[] run = [game.CardNamed("7S"), game.CardNamed("6H")];
+        var places = Array.ConvertAll(run, card => card.Node.Position);
+        var hidden = game.Board.PileAt(2)[0];
+        var hiddenLeft = false;
+        game.Press("shuffle");
+        game.PassUntil(() =>
+        {
+            Assert.Equal(places, Array.ConvertAll(run, card => card.Node.Position));
+            Assert.All(run, card => Assert.True(card.Node.IsActive));
+            hiddenLeft |= hidden.IsMoving;
+            return game.IsBoardAtRest && hiddenLeft;
+        });
+
+        Assert.Equal("## 7S 6H", game.Column(2));
+    }
+
+    [Fact]
     public void A_booster_paid_by_a_video_waits_for_a_busy_board()
     {
         using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));

@@ -192,4 +192,33 @@ public sealed class MoveTests
         Assert.Equal(0, game.Board.CountMoves);
         Assert.Empty(BoardChecks.Faults());
     }
+    [Fact]
+    public void A_hinted_card_leaves_its_likeness_where_it_lies_until_it_is_back()
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("6H", "7S"));
+        var card = game.CardNamed("6H");
+        var home = card.Node.StageRect.Center;
+        var felt = Brightness(home - new Vector2(0, 400));
+        game.Press("hint");
+        game.Pass(0.3f);
+        Assert.NotEqual(home, card.Node.StageRect.Center);
+        Assert.InRange(Brightness(home) - felt, 60, 255);
+
+        game.PassUntil(() => !card.IsMoving);
+        Assert.Equal(home, card.Node.StageRect.Center);
+        game.WaitForBoard();
+        game.Tap("6H");
+        game.WaitForBoard();
+        Assert.Equal("## 7S 6H", game.Column(2));
+        Assert.InRange(Brightness(home) - felt, -30, 30);
+    }
+
+    private static int Brightness(Vector2 stagePoint)
+    {
+        var pixel = Screen.ToPixel(stagePoint);
+        using var picture = Screen.Capture();
+        using var pixels = picture.PeekPixels();
+        var colour = pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
+        return (colour.Red + colour.Green + colour.Blue) / 3;
+    }
 }

@@ -5,6 +5,8 @@ public sealed partial class Card : Component
 {
     public const string Tag = "Card";
 
+    private const float ImprintAlpha = 0.5f;
+
     public required SpriteAtlas cardAtlas;
 
     /// <summary>The suit; see <see cref="CardValue"/>.</summary>
@@ -83,6 +85,20 @@ public sealed partial class Card : Component
     {
         isBack = true;
         UnLoadImage();
+    }
+
+    /// <summary>
+    /// A faint likeness of the card where it rests, drawn as the card is, for as long as a hint shows the card elsewhere,
+    /// so that its pile does not look empty meanwhile.
+    /// </summary>
+    public Node Imprint()
+    {
+        var imprint = new Node("Imprint").Sized(Node.SizeDelta.X, Node.SizeDelta.Y)
+            .With(new Canvas { SortingLayer = Layer, SortingOrder = SortingOrder })
+            .With(new Image { Sprite = image.Sprite, Color = Color.White.WithAlpha(ImprintAlpha) });
+        Node.Parent!.AddChild(imprint);
+        imprint.Position = temp_Pos;
+        return imprint;
     }
 
     /// <summary>Starts a move, which replaces any that is under way.</summary>

@@ -51,9 +51,8 @@ public sealed partial class CardController
         List<Card> cards = [.. m_Cards];
         foreach (var column in m_HorizontalCards)
         {
-            var faceUp = column.FindAll(card => !card.isBack);
-            cards.AddRange(faceUp.Count == 1 ? faceUp : []);
-            cards.AddRange(column.Where(card => card.isBack));
+            // The lone face-up card comes first, then the face-down ones from the bottom up; the sort is stable.
+            cards.AddRange(column.Where(IsDealtAnew).OrderBy(card => card.isBack));
         }
 
         var values = cards.ConvertAll(card => new PokerCardInfo { number = card.number, flower = card.material });
@@ -71,15 +70,21 @@ public sealed partial class CardController
         card.ResetImageByNumberAndFlower();
     }
 
-    /// <summary>Gathers the waste and the tableau on the stock.</summary>
+    /// <summary>
+    /// Gathers the waste and the tableau cards that are dealt anew on the stock. A run of face-up cards keeps its cards,
+    /// so it stays where it lies: were it to fly off, the player would take it for shuffled too.
+    /// </summary>
     public Task CardFlyToNextButton(CancellationToken token) => FlyInTurn(
-        [.. m_Nextcards.Where(card => card.Node.ActiveSelf), .. TableauCards],
+        [.. m_Nextcards.Where(card => card.Node.ActiveSelf), .. TableauCards.Where(IsDealtAnew)],
         card => card.Fly(StockPosition, FlightSeconds),
         token);
 
     /// <summary>Deals the gathered tableau back.</summary>
     public Task CardFlyToHorizontal(CancellationToken token) =>
-        FlyInTurn([.. TableauCards], card => card.FlyHome(FlightSeconds), token);
+        FlyInTurn([.. TableauCards.Where(IsDealtAnew)], card => card.FlyHome(FlightSeconds), token);
+
+    /// <summary>Whether a Shuffle gives a tableau card a new value: a face-down card, or a column's lone face-up one.</summary>
+    private bool IsDealtAnew(Card card) => card.isBack || PileAt(card.col).Count(other => !other.isBack) == 1;
 
     private static async Task FlyInTurn(List<Card> cards, Action<Card> fly, CancellationToken token)
     {

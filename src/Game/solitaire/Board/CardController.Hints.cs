@@ -151,16 +151,37 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>The return is part of the card's own move, so it cannot snatch back a card that has been taken since.</summary>
+    /// <summary>
+    /// The return is part of the card's own move, so it cannot snatch back a card that has been taken since. The card's
+    /// likeness stays behind for as long as the move lasts, however it ends.
+    /// </summary>
     private static void MoveHint(Card card, Vector3 destination, string layer)
     {
+        var imprint = card.Imprint();
         card.Layer = layer;
         var flight = card.Fly(destination, HintMoveSeconds);
-        Tween.Sequence().Append(flight).AppendInterval(HintHoldSeconds).TiedTo(card.Node).OnComplete(() =>
+        var move = Tween.Sequence().Append(flight).AppendInterval(HintHoldSeconds).TiedTo(card.Node).OnComplete(() =>
         {
             card.Node.Position = card.temp_Pos;
             card.Settle();
         });
+        _ = RemoveWhenOver(move, imprint);
+    }
+
+    private static async Task RemoveWhenOver(Tween move, Node imprint)
+    {
+        try
+        {
+            await move;
+        }
+        catch (OperationCanceledException)
+        {
+            // The card itself is gone, and its likeness goes with it.
+        }
+        finally
+        {
+            imprint.Destroy();
+        }
     }
 
     private void SlideGhostCard()
