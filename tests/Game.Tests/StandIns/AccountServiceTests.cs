@@ -117,6 +117,23 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(4, game.Finish(prizes).FromJson<PrizeItemLoad>()!.data.Count);
     }
 
+    [Fact]
+    public void A_request_that_the_client_gives_up_on_is_owed_no_answer_from_then_on()
+    {
+        using var game = Headless.Start();
+        var client = new AccountClient(LoginManager.Transport);
+        using var giveUp = new CancellationTokenSource();
+        var request = new AccountRequest(HttpMethod.Post, "http://stand-in/prize", "{}", new Dictionary<string, string>());
+        var sending = client.Send(request, giveUp.Token);
+        Assert.True(OutsideWorld.IsAnswering);
+
+        giveUp.Cancel();
+        game.Step();
+
+        Assert.False(OutsideWorld.IsAnswering);
+        Assert.True(sending.IsCanceled);
+    }
+
     private void NextDay() => situation = situation with { UtcNow = situation.UtcNow.AddDays(1) };
 
     private int Order(string player) => Post(AccountProtocol.Redeem, new RedeemData(player, Card.Id, Card.Currency, "")).Status;
