@@ -121,7 +121,7 @@ public sealed class AccountServiceTests : IDisposable
     public void A_request_that_the_client_gives_up_on_is_owed_no_answer_from_then_on()
     {
         using var game = Headless.Start();
-        var client = new AccountClient(LoginManager.Transport);
+        using var client = new AccountClient(LoginManager.Transport);
         using var giveUp = new CancellationTokenSource();
         var request = new AccountRequest(HttpMethod.Post, "http://stand-in/prize", "{}", new Dictionary<string, string>());
         var sending = client.Send(request, giveUp.Token);
@@ -132,6 +132,20 @@ public sealed class AccountServiceTests : IDisposable
 
         Assert.False(OutsideWorld.IsAnswering);
         Assert.True(sending.IsCanceled);
+    }
+
+    [Fact]
+    public void A_request_under_way_when_the_transport_changes_ends_with_it_as_a_network_error()
+    {
+        using var game = Headless.Start();
+        var prizes = LoginManager.GetPrizeList();
+        Assert.True(OutsideWorld.IsAnswering);
+
+        LoginManager.Transport = AccountClient.Network();
+        game.Step();
+
+        Assert.False(OutsideWorld.IsAnswering);
+        Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(prizes)).IsNetworkError);
     }
 
     private void NextDay() => situation = situation with { UtcNow = situation.UtcNow.AddDays(1) };
