@@ -39,7 +39,9 @@ public static partial class LoginManager
         (await Request(HttpMethod.Put, url, body, timeout)).Status;
 
     public static string CreateToken(string body, string timestamp) =>
+#pragma warning disable CA5351 // The signature that the account service checks.
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(body + SECRECT + timestamp)));
+#pragma warning restore CA5351
 
     public static int GetTimeStamp() => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
