@@ -4,7 +4,9 @@ namespace Zestra.StandIns;
 /// Plays everything that lies outside the game: the native side and the account service. A host installs it before the
 /// game starts. Nothing that it is told leaves the machine.
 /// </summary>
+#pragma warning disable CA1001 // A component's life ends in OnDestroy, which disposes of what it owns.
 public sealed class OutsideWorld : Component
+#pragma warning restore CA1001
 {
     private readonly Worker sdkThread = new("Native SDK");
     private readonly Worker accountThread = new("Account service");
@@ -44,6 +46,7 @@ public sealed class OutsideWorld : Component
 
     protected override void OnDestroy()
     {
+        accountService?.Dispose();
         accountThread.Dispose();
         sdkThread.Dispose();
     }

@@ -107,6 +107,8 @@ public partial class HeadlessHost : IHost, IDisposable
         {
             Directory.Delete(Options.DataFolder, recursive: true);
         }
+
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Quits, and begins a new run on the same data folder and calendar.</summary>

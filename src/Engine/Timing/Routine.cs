@@ -1,9 +1,13 @@
 namespace Zestra.Engine;
 
-/// <summary>Work that runs across frames and can be stopped. Its body passes the token to each of its waits.</summary>
-public sealed class Routine
+/// <summary>
+/// Work that runs across frames and can be stopped. Its body passes the token to each of its waits. Stopping it also ends
+/// what the body left tied to the token, even after the body itself has ended; disposing of it is stopping it.
+/// </summary>
+public sealed class Routine : IDisposable
 {
     private readonly CancellationTokenSource stop = new();
+    private bool isStopped;
 
     internal Routine()
     {
@@ -14,8 +18,15 @@ public sealed class Routine
     public void Stop()
     {
         IsRunning = false;
-        stop.Cancel();
+        if (!isStopped)
+        {
+            isStopped = true;
+            stop.Cancel();
+            stop.Dispose();
+        }
     }
+
+    public void Dispose() => Stop();
 
     internal async Task Run(Func<CancellationToken, Task> body)
     {

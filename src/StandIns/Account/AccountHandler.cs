@@ -13,12 +13,12 @@ public abstract class AccountHandler : HttpMessageHandler
     /// <exception cref="HttpRequestException">The service cannot be reached.</exception>
     public abstract Task<AccountReply> Answer(AccountRequest request, CancellationToken token);
 
-    protected sealed override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken token)
+    protected sealed override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         // As with a service on the network, a request that the client gives up on ends at once, whatever comes of it later.
         var response = new TaskCompletionSource<HttpResponseMessage>();
-        token.Register(() => HandOver(() => response.TrySetCanceled(token)));
-        _ = Respond(message, response, token);
+        cancellationToken.Register(() => HandOver(() => response.TrySetCanceled(cancellationToken)));
+        _ = Respond(request, response, cancellationToken);
         return response.Task;
     }
 

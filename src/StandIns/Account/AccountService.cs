@@ -66,7 +66,9 @@ public sealed partial class AccountService(string file, string secret, string co
     private bool IsSigned(AccountRequest request, Situation situation)
     {
         var stamp = request.Headers.GetValueOrDefault(AccountProtocol.TimestampHeader);
+#pragma warning disable CA5351 // The signature of the game's requests, as the real service checks it.
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(request.Body + secret + stamp)));
+#pragma warning restore CA5351
         var given = request.Headers.GetValueOrDefault(AccountProtocol.TokenHeader, "");
         return int.TryParse(stamp, CultureInfo.InvariantCulture, out var sent)
             && Math.Abs(situation.UnixTime - sent) <= Freshness

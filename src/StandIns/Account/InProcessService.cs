@@ -21,9 +21,17 @@ internal sealed class InProcessService(AccountService service, Worker thread) : 
             thread.Post(() => reply = service.Handle(request, situation));
         }
 
+        // A request that the client gives up on is owed nothing more, as with a service on the network.
         Unanswered++;
-        await Wait.RealSeconds(Latency);
-        Unanswered--;
+        try
+        {
+            await Wait.RealSeconds(Latency, token);
+        }
+        finally
+        {
+            Unanswered--;
+        }
+
         thread.CatchUp();
         return isReachable ? reply : throw new HttpRequestException(HttpRequestError.ConnectionError, "The network is unreachable");
     }

@@ -25,8 +25,8 @@ public sealed class LifecycleTests : IDisposable
     public void Destruction_waits_for_the_end_of_the_frame_and_ends_the_waits_tied_to_it()
     {
         var node = Stage.Add(Probed("a"));
-        Remind(node.Require<Probe>().Lifetime, "tied").Forget();
-        Remind(default, "free").Forget();
+        Remind("tied", node.Require<Probe>().Lifetime).Forget();
+        Remind("free", default).Forget();
 
         node.Destroy();
         Assert.False(node.IsDestroyed);
@@ -40,8 +40,8 @@ public sealed class LifecycleTests : IDisposable
     public void A_routine_stops_with_its_node_and_game_time_stops_with_the_scale()
     {
         var node = Stage.Add(new Node().With(new Probe([])));
-        node.Require<Probe>().StartRoutine(token => Remind(token, "routine"));
-        Remind(default, "game time").Forget();
+        node.Require<Probe>().StartRoutine(token => Remind("routine", token));
+        Remind("game time", default).Forget();
         node.SetActive(false);
         Clock.TimeScale = 0;
         host.Pass(2);
@@ -50,6 +50,23 @@ public sealed class LifecycleTests : IDisposable
         Clock.TimeScale = 1;
         host.Step(60);
         Assert.Equal(["game time"], calls);
+    }
+
+    [Fact]
+    public void A_routine_that_has_ended_still_stops_what_it_tied_to_its_token()
+    {
+        var routine = Stage.Add(new Node().With(new Probe([]))).Require<Probe>().StartRoutine(token =>
+        {
+            token.Register(() => calls.Add("stopped"));
+            return Task.CompletedTask;
+        });
+        host.Step();
+        Assert.False(routine.IsRunning);
+
+        routine.Stop();
+        routine.Dispose();
+        Assert.Equal(["stopped"], calls);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -101,7 +118,7 @@ public sealed class LifecycleTests : IDisposable
 
     private Node Probed(string name) => new Node(name).With(new Probe(calls));
 
-    private async Task Remind(CancellationToken token, string what)
+    private async Task Remind(string what, CancellationToken token)
     {
         await Wait.Seconds(1, token);
         calls.Add(what);

@@ -117,6 +117,37 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(4, game.Finish(prizes).FromJson<PrizeItemLoad>()!.data.Count);
     }
 
+    [Fact]
+    public void A_request_that_the_client_gives_up_on_is_owed_no_answer_from_then_on()
+    {
+        using var game = Headless.Start();
+        using var client = new AccountClient(LoginManager.Transport);
+        using var giveUp = new CancellationTokenSource();
+        var request = new AccountRequest(HttpMethod.Post, "http://stand-in/prize", "{}", new Dictionary<string, string>());
+        var sending = client.Send(request, giveUp.Token);
+        Assert.True(OutsideWorld.IsAnswering);
+
+        giveUp.Cancel();
+        game.Step();
+
+        Assert.False(OutsideWorld.IsAnswering);
+        Assert.True(sending.IsCanceled);
+    }
+
+    [Fact]
+    public void A_request_under_way_when_the_transport_changes_ends_with_it_as_a_network_error()
+    {
+        using var game = Headless.Start();
+        var prizes = LoginManager.GetPrizeList();
+        Assert.True(OutsideWorld.IsAnswering);
+
+        LoginManager.Transport = AccountClient.Network();
+        game.Step();
+
+        Assert.False(OutsideWorld.IsAnswering);
+        Assert.True(Assert.Throws<WebRequestException>(() => game.Finish(prizes)).IsNetworkError);
+    }
+
     private void NextDay() => situation = situation with { UtcNow = situation.UtcNow.AddDays(1) };
 
     private int Order(string player) => Post(AccountProtocol.Redeem, new RedeemData(player, Card.Id, Card.Currency, "")).Status;

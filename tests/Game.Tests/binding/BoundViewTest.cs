@@ -7,7 +7,11 @@ public abstract class BoundViewTest : IDisposable
 
     protected SampleModel Model { get; } = new();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected static Node Widget(string name, params Component[] components)
     {

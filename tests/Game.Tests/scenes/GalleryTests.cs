@@ -51,7 +51,8 @@ public sealed class GalleryTests(GalleryTests.Tours tours) : IClassFixture<Galle
             using var gallery = Process.Start(start)!;
             var (written, faults) = (gallery.StandardOutput.ReadToEndAsync(), gallery.StandardError.ReadToEndAsync());
             await gallery.WaitForExitAsync();
-            return (gallery.ExitCode, (await written).Split('\n').Count(line => line.EndsWith(".png")), await faults);
+            var drawn = (await written).Split('\n').Count(line => line.EndsWith(".png", StringComparison.Ordinal));
+            return (gallery.ExitCode, drawn, await faults);
         }
     }
 }

@@ -78,7 +78,7 @@ public sealed class GameDayTests
         Assert.Contains("day1:login", rig.Analytics);
 
         rig.Restart(ServerRig.FirstDay.AddDays(3));
-        Assert.DoesNotContain(rig.Analytics, name => name.EndsWith(":login"));
+        Assert.DoesNotContain(rig.Analytics, name => name.EndsWith(":login", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -26,5 +26,9 @@ public abstract class OverlayTest : IDisposable
 
     protected MessageBoxManager Boxes { get; }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

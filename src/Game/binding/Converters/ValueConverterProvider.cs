@@ -38,7 +38,9 @@ public sealed class ValueConverterProvider
         {
             Log.Warning("Converter is null");
         }
+#pragma warning disable CA1864 // A name taken is told before the converter's own check, which logs as well.
         else if (nameDictionary.ContainsKey(name))
+#pragma warning restore CA1864
         {
             Log.Error($"Converter is already added, sourceName={name}, type={converter.GetType()}");
         }

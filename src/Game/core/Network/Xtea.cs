@@ -16,7 +16,9 @@ public sealed class Xtea(uint[] key)
     /// <summary>Keyed with the start of a word's SHA-1 digest, read as little-endian numbers.</summary>
     public static Xtea FromWord(string word)
     {
+#pragma warning disable CA5350 // The key of the codec's wire form, which the server side derives the same way.
         var digest = SHA1.HashData(Encoding.UTF8.GetBytes(word));
+#pragma warning restore CA5350
         var words = digest.Chunk(sizeof(uint)).Take(KeyWords);
         return new([.. words.Select(bytes => BinaryPrimitives.ReadUInt32LittleEndian(bytes))]);
     }

@@ -27,15 +27,20 @@ public static partial class Utils
         }
     }
 
+#pragma warning disable CA5351 // The digest that the redemption page and the cloud copies are checked against.
     public static string GetMD5Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+#pragma warning restore CA5351
 
     public static string XOR_EncryptDecrypt(string text, int key) => string.Concat(text.Select(unit => (char)(unit ^ key)));
 
     private static TripleDES CreateCipher(string key)
     {
-        // Two-key TripleDES uses its first key again as the third.
+        // Two-key TripleDES uses its first key again as the third. The form is that of the ids kept enciphered, which must
+        // still be read.
+#pragma warning disable CA5350, CA5351
         var digest = MD5.HashData(Encoding.UTF8.GetBytes(key));
         var cipher = TripleDES.Create();
+#pragma warning restore CA5350, CA5351
         cipher.Key = [.. digest, .. digest[..8]];
         return cipher;
     }

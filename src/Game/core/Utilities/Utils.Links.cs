@@ -17,7 +17,9 @@ public static partial class Utils
     public static void OpenEmail(string address)
     {
         var version = SdkManager.getInstance()?.GetAppVersionName();
+#pragma warning disable CA1863 // The format holds the title from the settings, so it cannot be parsed once for all.
         var subject = string.Format(EMAIL_SUBJECT, version, "Android", Device.Model, PlayerCharacter.Instance.EncryUserID);
+#pragma warning restore CA1863
         OpenUrl($"mailto:{address}?subject={Uri.EscapeDataString(subject)}");
     }
 }

@@ -98,7 +98,7 @@ public sealed class DataManager : PlainSingleton<DataManager>
         FileFormat.Json =>
             JsonConvert.DeserializeObject(Encoding.UTF8.GetString(asset).TrimStart('\uFEFF'), type, stringEnumConverter),
         FileFormat.Bson => asset.FromBson(type),
-        _ => throw new ApplicationException("Unsupported FileFormat"),
+        _ => throw new NotSupportedException("Unsupported FileFormat"),
     };
 
     /// <summary>Lets the given bytes stand for the file at a path.</summary>

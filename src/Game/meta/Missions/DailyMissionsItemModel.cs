@@ -1,7 +1,9 @@
 namespace Zestra.Meta;
 
 /// <summary>The row of a daily mission. It follows the mirror's message, and is dropped together with it.</summary>
+#pragma warning disable CA1036 // The order is the list's sort alone: two rows are equal only when they are one row.
 public sealed class DailyMissionsItemModel : BindableObject, IMissionItemModel, IComparable
+#pragma warning restore CA1036
 {
     /// <summary>Keeps a sliver of the bar in sight.</summary>
     private const float LeastProgress = 0.001f;

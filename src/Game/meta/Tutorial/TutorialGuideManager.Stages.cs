@@ -51,7 +51,8 @@ public sealed partial class TutorialGuideManager
 
         if (stage.State == MissionState.Completed)
         {
-            AnalyticsManager.Instance?.SendEvent(string.Format(GlobalStaticVariable.Finish_Tutorial, currentStage));
+            // The name has no place for the stage, so every stage sends the same event.
+            AnalyticsManager.Instance?.SendEvent(GlobalStaticVariable.Finish_Tutorial);
             Server.SetTutorialState((int)currentStage + 1);
         }
     }

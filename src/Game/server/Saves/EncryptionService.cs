@@ -46,7 +46,9 @@ public sealed class EncryptionService : Component
 
     public Aes Codec { get; } = Aes.Create();
 
+#pragma warning disable CA5350 // The digest that every save file on a player's device ends with.
     public HMACSHA1 Hmac { get; } = new();
+#pragma warning restore CA5350
 
     public static byte[] EncryptString(string content, SymmetricAlgorithm codec) =>
         codec.EncryptCbc(Encoding.UTF8.GetBytes(content), codec.IV);

@@ -32,9 +32,10 @@ public sealed class AccountReplyException(string message, Exception? cause = nul
 
 /// <summary>
 /// The game's HTTP client of the account service. It sends the very message that a service on the network gets, through
-/// whatever handler it is given: the network's, or one that answers inside the process.
+/// whatever handler it is given: the network's, or one that answers inside the process. Disposing of it ends the requests
+/// still under way, which fail as the network's errors do; the handler stays its owner's.
 /// </summary>
-public sealed class AccountClient
+public sealed class AccountClient : IDisposable
 {
     private const int LongestReply = 4 << 20;
 
@@ -54,7 +55,7 @@ public sealed class AccountClient
     public static HttpMessageHandler Network() =>
         new OffMainThread(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
 
-    /// <exception cref="WebRequestException">The service cannot be reached.</exception>
+    /// <exception cref="WebRequestException">The service cannot be reached, or the client was disposed of meanwhile.</exception>
     public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
         try
@@ -64,11 +65,14 @@ public sealed class AccountClient
             return new((int)response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(token)));
         }
         catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException
-            or NotSupportedException or InvalidOperationException)
+            or NotSupportedException or InvalidOperationException
+            || (error is OperationCanceledException && !token.IsCancellationRequested))
         {
             throw new WebRequestException(error.Message, error);
         }
     }
+
+    public void Dispose() => client.Dispose();
 
     private static HttpRequestMessage ToMessage(AccountRequest request)
     {

@@ -14,11 +14,16 @@ public static partial class LoginManager
 
     /// <summary>
     /// What the game's HTTP client sends its messages through. Unless the host plugs in something else, they go over the network.
+    /// Requests still under way through the transport that it replaces end with that transport, as network errors.
     /// </summary>
     public static HttpMessageHandler Transport
     {
         get => transport;
-        set => (transport, client) = (value, null);
+        set
+        {
+            client?.Dispose();
+            (transport, client) = (value, null);
+        }
     }
 
     /// <summary>A signed POST that gives up after the time-out of the settings, whatever <paramref name="timeout"/> says.</summary>
@@ -34,7 +39,9 @@ public static partial class LoginManager
         (await Request(HttpMethod.Put, url, body, timeout)).Status;
 
     public static string CreateToken(string body, string timestamp) =>
+#pragma warning disable CA5351 // The signature that the account service checks.
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(body + SECRECT + timestamp)));
+#pragma warning restore CA5351
 
     public static int GetTimeStamp() => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 

@@ -11,8 +11,13 @@ public sealed class VexoLog : Component
         [LogKind.Exception] = LogLevel.ERROR,
     };
 
+    /// <summary>
+    /// Whether this thread is reporting an entry now. There is one for the process, not one for each log: a log's own would
+    /// have to be disposed of at its end, while another thread may still be reporting.
+    /// </summary>
+    private static readonly ThreadLocal<bool> isReporting = new();
+
     private readonly List<ILogOutput> logOutputList = [];
-    private readonly ThreadLocal<bool> isReporting = new();
     private LogLevel fileOutputLogLevel = LogLevel.MAX;
 
     public enum LogLevel

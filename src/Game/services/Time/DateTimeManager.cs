@@ -39,7 +39,9 @@ public sealed class DateTimeManager : ComponentSingleton<DateTimeManager>
 }
 
 /// <summary>The time-settings asset. None of its values enters an answer.</summary>
+#pragma warning disable CA1001 // An asset, kept by the catalogue for the whole run; nothing subscribes to its flag.
 public sealed class ServerTime
+#pragma warning restore CA1001
 {
     public const string Address = "_cfg/SeverTime";
 

@@ -6,7 +6,9 @@ namespace Zestra.Solitaire;
 /// The simulated opponent of a battle. It has no board, only a score that rises as the player's does, or while the player is
 /// idle. This file decides when it takes a turn; the other has what each behaviour does with one.
 /// </summary>
+#pragma warning disable CA1001 // Its reactive properties hold only subscriptions, each of which ends with its own component.
 public sealed partial class AIController : BindableComponent
+#pragma warning restore CA1001
 {
     private const int addScore = 100;
     private const float PollSeconds = 3;

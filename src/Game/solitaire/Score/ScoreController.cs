@@ -3,7 +3,9 @@ using R3;
 namespace Zestra.Solitaire;
 
 /// <summary>Keeps a game's live score, 100 for each card on a foundation, and shows the best that it has been.</summary>
+#pragma warning disable CA1001 // Its reactive properties hold only subscriptions, each of which ends with its own component.
 public sealed class ScoreController : Component
+#pragma warning restore CA1001
 {
     /// <summary>The score of a full board.</summary>
     public const int WinningScore = 5200;

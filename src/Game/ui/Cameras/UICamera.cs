@@ -4,7 +4,9 @@ namespace Game.UI;
 /// Stands for the view through which the interface is seen, and on request keeps a picture of it for effects to read.
 /// The stage is drawn without a camera, so there is none until something asks for it.
 /// </summary>
+#pragma warning disable CA1001 // A component's life ends in OnDestroy, which disposes of the texture.
 public sealed class UICamera : Component
+#pragma warning restore CA1001
 {
     /// <summary>The name under which shaders find the picture.</summary>
     public const string PostprocessTexture = "_UIPostprocessTex";

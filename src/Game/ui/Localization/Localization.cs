@@ -185,6 +185,6 @@ public sealed class Localization
         Language.DEU => Culture("de-DE", ",", ".", "dd.MM.yyyy"),
         Language.SPA => Culture("es-ES", ",", ".", "dd/MM/yyyy"),
         Language.POR => Culture("pt-PT", ",", NoBreakSpace, "dd/MM/yyyy"),
-        _ => throw new ApplicationException("Unhandled language"),
+        _ => throw new ArgumentOutOfRangeException(nameof(language), language, "Unhandled language"),
     };
 }

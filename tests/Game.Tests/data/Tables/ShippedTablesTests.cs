@@ -120,7 +120,8 @@ public sealed class ShippedTablesTests : IDisposable
     public void No_table_has_a_misspelt_key()
     {
         var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
-        var containers = typeof(GameDataSet).Assembly.GetTypes().Where(type => type.Name.EndsWith("Container")).ToList();
+        var containers = typeof(GameDataSet).Assembly.GetTypes()
+            .Where(type => type.Name.EndsWith("Container", StringComparison.Ordinal)).ToList();
 
         Assert.All(Files(), file =>
         {

@@ -31,7 +31,9 @@ public sealed class RedemptionTests
         game.Restart(() => game.UtcNow += TimeSpan.FromDays(1));
         game.EnterShop("shop_prizes");
         game.PressAndWait("Redeem Score");
-        Assert.Equal(["DEMO-250304-0002", "DEMO-250303-0001"], game.Texts.Where(text => text.StartsWith("DEMO-")));
+        Assert.Equal(
+            ["DEMO-250304-0002", "DEMO-250303-0001"],
+            game.Texts.Where(text => text.StartsWith("DEMO-", StringComparison.Ordinal)));
         Assert.Equal(5000, Player.Gold);
         Assert.Empty(game.Errors);
     }
@@ -48,7 +50,9 @@ public sealed class RedemptionTests
         game.PressAndWait($"Redeem {item}");
 
         Assert.Equal(left, Player.DollerNum + Player.ZuzuvEzor);
-        Assert.Equal([$"ReddemClick:{item}", $"ReddemCall:{item}"], game.DesignEvents().Where(sent => sent.StartsWith("Reddem")));
+        Assert.Equal(
+            [$"ReddemClick:{item}", $"ReddemCall:{item}"],
+            game.DesignEvents().Where(sent => sent.StartsWith("Reddem", StringComparison.Ordinal)));
         Assert.Contains(reported, game.Events());
     }
 
@@ -164,7 +168,8 @@ public sealed class RedemptionTests
         Assert.Equal("first", service.Requests.Single(IsOrder).Body.FromJson<RedeemData>()!.prize_id);
 
         void Answer(Func<Task<AccountReply>> reply) =>
-            service.Script = request => request.Address.EndsWith(AccountProtocol.PrizeList) ? reply() : null;
+            service.Script = request =>
+                request.Address.EndsWith(AccountProtocol.PrizeList, StringComparison.Ordinal) ? reply() : null;
     }
 
     [Fact]
@@ -215,7 +220,8 @@ public sealed class RedemptionTests
         Assert.Equal(isOpened ? [new Uri(link)] : [], game.OpenedLinks);
     }
 
-    private static bool IsOrder(AccountRequest request) => request.Address.EndsWith(AccountProtocol.Redeem);
+    private static bool IsOrder(AccountRequest request) =>
+        request.Address.EndsWith(AccountProtocol.Redeem, StringComparison.Ordinal);
 
     /// <summary>A player who holds just enough gift-card units for their prize.</summary>
     private static Headless AtThePrizes(out ScriptedService service)

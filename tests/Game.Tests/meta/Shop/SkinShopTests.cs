@@ -60,7 +60,8 @@ public sealed class SkinShopTests
 
         Assert.Equal(
             ["shop_show", "skinpage:show", "skinpag_open:shop", "skinpage:show", "skinpag_open:shop", "shop_show"],
-            game.DesignEvents().Where(sent => sent.StartsWith("shop") || sent.StartsWith("skin")));
+            game.DesignEvents().Where(sent =>
+                sent.StartsWith("shop", StringComparison.Ordinal) || sent.StartsWith("skin", StringComparison.Ordinal)));
     }
 
     [Fact]

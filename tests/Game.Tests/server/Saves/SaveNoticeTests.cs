@@ -65,7 +65,8 @@ public sealed class SaveNoticeTests
         AwaitWriter(() => DatabaseService.Instance.Failure is not null);
         game.PassUntil(() => IsNoticeOpen);
         Assert.Contains("Not saved", game.Texts);
-        Assert.Contains(game.Texts, text => text.StartsWith($"Your progress could not be saved in {saves}."));
+        Assert.Contains(
+            game.Texts, text => text.StartsWith($"Your progress could not be saved in {saves}.", StringComparison.Ordinal));
         game.Press("Yes");
         LocalServerService.Instance.ModifyWinStreak(++streak);
         game.Pass(2);

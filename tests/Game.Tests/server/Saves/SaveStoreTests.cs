@@ -107,7 +107,7 @@ public sealed class SaveStoreTests : IDisposable
             var start = Run();
 
             // The backup of one document is of the set before, so the others go back to that set with it.
-            var isSetLost = Documents[..3].Contains(name);
+            var isSetLost = Documents.AsSpan(..3).Contains(name);
             Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
             Assert.Equal(Enumerable.Repeat(isSetLost ? round - 1L : round, 3), start.Progress);
             Assert.All(Documents, document => Assert.True(SaveHelper.IsIntact(PathOf(document), encryption), document));
@@ -205,7 +205,8 @@ public sealed class SaveStoreTests : IDisposable
         Harm(name, Damage.Altered);
         Harm("_" + name, Damage.Truncated);
         var isPlayerLost = name == "Player.json";
-        var unreadable = ReadFiles().Where(file => isPlayerLost || file.Key.EndsWith(name)).ToDictionary();
+        var unreadable =
+            ReadFiles().Where(file => isPlayerLost || file.Key.EndsWith(name, StringComparison.Ordinal)).ToDictionary();
 
         Assert.Throws<StartupException>(() => Run(disk: new FailingDisk { FailsAt = _ => true }));
         SaveLoss? loss = null;
@@ -360,7 +361,9 @@ public sealed class SaveStoreTests : IDisposable
         var content = File.ReadAllBytes(PathOf(name));
         using var aes = Aes.Create();
         aes.Key = Derive(settings.password, settings.passwordSalt, settings.keySize);
+#pragma warning disable CA5350 // The digest that the save files end with.
         Assert.Equal(HMACSHA1.HashData(aes.Key, content[..^20]), content[^20..]);
+#pragma warning restore CA5350
         return Encoding.UTF8.GetString(aes.DecryptCbc(content[..^20], Derive(settings.ivPassword, settings.ivSalt, 16)));
     }
 

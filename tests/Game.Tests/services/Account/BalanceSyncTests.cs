@@ -45,7 +45,7 @@ public sealed class BalanceSyncTests
         service.Script = _ => ScriptedService.Reply(200, rubbish);
         game.FinishStartup();
 
-        Assert.Contains(service.Requests, request => request.Address.EndsWith(AccountProtocol.Check));
+        Assert.Contains(service.Requests, request => request.Address.EndsWith(AccountProtocol.Check, StringComparison.Ordinal));
         Assert.Equal(earned, Held);
     }
 

@@ -40,7 +40,7 @@ internal sealed class LoopbackService : IDisposable
     public IReadOnlyList<AccountRequest> Requests => [.. heard];
 
     public IEnumerable<string> UploadedAmounts => Requests
-        .Where(request => request.Address.EndsWith(AccountProtocol.AddAmount))
+        .Where(request => request.Address.EndsWith(AccountProtocol.AddAmount, StringComparison.Ordinal))
         .Select(request => request.Body.FromJson<LoadAddData>()!.amount);
 
     /// <summary>The answer to a request, or null to let the stand-in's rules give it.</summary>

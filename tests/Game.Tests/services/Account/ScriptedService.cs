@@ -20,7 +20,7 @@ internal sealed class ScriptedService : AccountHandler
     public Func<AccountRequest, Task<AccountReply>?> Script { get; set; } = _ => null;
 
     public IEnumerable<string> UploadedAmounts => Requests
-        .Where(request => request.Address.EndsWith(AccountProtocol.AddAmount))
+        .Where(request => request.Address.EndsWith(AccountProtocol.AddAmount, StringComparison.Ordinal))
         .Select(request => request.Body.FromJson<LoadAddData>()!.amount);
 
     public static ScriptedService Install() => (ScriptedService)(LoginManager.Transport = new ScriptedService());

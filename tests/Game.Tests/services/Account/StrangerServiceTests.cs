@@ -60,7 +60,8 @@ public sealed class StrangerServiceTests : IDisposable
         LoopbackService.Answered(game, Sync());
         var held = Held;
         var data = account.Replace("{id}", PlayerCharacter.Instance.UserID);
-        service.Script = request => request.Address.EndsWith(AccountProtocol.Check) ? Reply(data) : null;
+        service.Script = request =>
+            request.Address.EndsWith(AccountProtocol.Check, StringComparison.Ordinal) ? Reply(data) : null;
         game.ClearLog();
 
         // The start-up's sync, which saves and pushes what it takes over.
@@ -96,7 +97,8 @@ public sealed class StrangerServiceTests : IDisposable
         LoopbackService.Answered(game, Sync());
         game.EnterShop("shop_prizes");
         LoopbackService.Answered(game, Until(() => ShopViewModel.Instance!.Prizes.Count == 4));
-        service.Script = request => request.Address.EndsWith(AccountProtocol.AddAmount) ? LoopbackService.Silence : null;
+        service.Script = request =>
+            request.Address.EndsWith(AccountProtocol.AddAmount, StringComparison.Ordinal) ? LoopbackService.Silence : null;
         LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 1);
 
         game.Press("Redeem Card");
@@ -106,7 +108,8 @@ public sealed class StrangerServiceTests : IDisposable
 
         Assert.False(game.Shows(ScreenPanelsContainer.LoadingViewModelPanel));
         Assert.Contains("Network error!", game.Texts);
-        Assert.DoesNotContain(service.Requests, request => request.Address.EndsWith(AccountProtocol.Redeem));
+        Assert.DoesNotContain(
+            service.Requests, request => request.Address.EndsWith(AccountProtocol.Redeem, StringComparison.Ordinal));
         Assert.Equal(50, Held.Cards);
         game.PressBack();
         game.Pass(0.5f);

@@ -37,9 +37,9 @@ public sealed class AnalyticsTests
 
         Assert.Single(sent, """FB first_open {"first_open":""}""");
         Assert.Single(sent, """AF first_open {"day":"0"}""");
-        Assert.Single(sent, line => line.StartsWith("GA NewUser:loading_start"));
-        Assert.Single(sent, line => line.StartsWith("GA NewUser:app_end"));
-        Assert.Equal(2, sent.Count(line => line.StartsWith("GA loading_time")));
+        Assert.Single(sent, line => line.StartsWith("GA NewUser:loading_start", StringComparison.Ordinal));
+        Assert.Single(sent, line => line.StartsWith("GA NewUser:app_end", StringComparison.Ordinal));
+        Assert.Equal(2, sent.Count(line => line.StartsWith("GA loading_time", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -13,5 +13,5 @@ internal static class SentEvents
 
     /// <summary>The names of the design events since the log was last cleared.</summary>
     public static List<string> DesignEvents(this HeadlessHost host) =>
-        [.. host.Events().Where(sent => sent.StartsWith("[GA]")).Select(sent => sent.Split(' ')[1])];
+        [.. host.Events().Where(sent => sent.StartsWith("[GA]", StringComparison.Ordinal)).Select(sent => sent.Split(' ')[1])];
 }

@@ -30,6 +30,6 @@ internal sealed class FakeNativeSide : INativePlatform, INativeObject
     {
         Calls.Add((method, arguments));
         OnCall?.Invoke(method);
-        return method.StartsWith("is") ? true : "";
+        return method.StartsWith("is", StringComparison.Ordinal) ? true : "";
     }
 }
