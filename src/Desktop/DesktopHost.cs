@@ -153,6 +153,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     private void Record(LogEntry entry)
     {
         logFile.Write(entry);
+        timeline?.Note($"log {entry.Message}");
         if (options.Developer)
         {
             Console.Error.WriteLine(entry);
