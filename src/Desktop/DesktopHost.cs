@@ -89,7 +89,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         var changed = window.Present(loop);
         timeline?.NoteFrame(
             Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
-        pacer.EndFrame(loop.SecondsUntilDue, changed);
+        pacer.EndFrame(loop.SecondsUntilDue, changed, loop.IsInAHurry);
         if (!changed && pacer.IsResting)
         {
             heaps.TidyManaged();
