@@ -17,6 +17,12 @@ public static class App
         Catalogue.Register();
         ServiceObjects.Start();
         Stage.KeepAcrossScenes(Stage.Add(Server(ServerSettings.Current)));
+        if (ServerSettings.Current.Mode == ServerMode.LocalServer && EncryptionService.Instance is { } encryption)
+        {
+            // The local server loads them at the start's login.
+            DatabaseService.Prefetch(encryption);
+        }
+
         SceneDirector.Load(SplashScene.Name);
     }
 

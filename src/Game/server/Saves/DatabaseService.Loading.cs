@@ -8,8 +8,22 @@ public sealed partial class DatabaseService
     /// <summary>Stands for "no generation is common to all documents".</summary>
     private const long NoGeneration = -1;
 
+    /// <summary>The saves as another thread reads them ahead of the load, with the folder and the key that it reads with.</summary>
+    private static (string Folder, EncryptionService Encryption, Task<SetRead> Reading)? prefetched;
+
     /// <summary>What the last load could not read and made anew, until the player has been told.</summary>
     public SaveLoss? Loss { get; private set; }
+
+    /// <summary>
+    /// Begins to read and open the saves of the game's folder on another thread, so that the load finds them read. Nothing
+    /// writes them before the load, as the writer starts with the store.
+    /// </summary>
+    public static void Prefetch(EncryptionService encryption)
+    {
+        var folder = Device.PersistentDataPath;
+        var files = FilesIn(folder, new SaveDisk());
+        prefetched = (folder, encryption, Task.Run(() => ReadSet(encryption, files)));
+    }
 
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
     /// <exception cref="StartupException">
@@ -36,17 +50,47 @@ public sealed partial class DatabaseService
         where T : class =>
         copies.Find(copy => copy.Generation == generation)?.Document ?? copies.MaxBy(copy => copy.Generation)?.Document;
 
+    private static SetRead ReadSet(
+        EncryptionService encryption, (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) files)
+    {
+        var version = files.Version.Read<Version>(encryption);
+        if ((version.Main ?? version.Backup)?.IsNewerThanGame() == true)
+        {
+            // The load goes no further than the version, and neither does its reading.
+            return new(version, new(null, null), new(null, null), new(null, null), new(null, null));
+        }
+
+        return new(
+            version,
+            files.Player.ReadBoth<Player>(encryption),
+            files.Inventory.ReadBoth<Inventory>(encryption),
+            files.State.ReadBoth<State>(encryption),
+            files.Metadata.Read<Metadata>(encryption));
+    }
+
+    /// <summary>What was read ahead for this store, if anything was; waits for the rest of the reading.</summary>
+    private SetRead? TakePrefetched(EncryptionService encryption)
+    {
+        var ahead = prefetched;
+        prefetched = null;
+        return ahead is var (aheadFolder, key, reading) && aheadFolder == folder && key == encryption
+            ? Finished.AfterBackground(reading)
+            : null;
+    }
+
     private bool LoadSet(EncryptionService encryption)
     {
-        var version = versionFile.LoadFromJson<Version>(encryption) ?? new Version();
+        var read = TakePrefetched(encryption)
+            ?? ReadSet(encryption, (versionFile, playerFile, inventoryFile, stateFile, metadataFile));
+        var version = versionFile.Take(read.Version) ?? new Version();
         if (version.IsNewerThanGame())
         {
             throw new StartupException($"The save in {folder} is from a newer version of the game ({version.saveVersion}).");
         }
 
-        var players = playerFile.ReadCopies<Player>(encryption);
-        var inventories = inventoryFile.ReadCopies<Inventory>(encryption);
-        var states = stateFile.ReadCopies<State>(encryption);
+        var players = playerFile.TakeCopies(read.Players);
+        var inventories = inventoryFile.TakeCopies(read.Inventories);
+        var states = stateFile.TakeCopies(read.States);
         if (players.Count == 0)
         {
             // Without the player there is nobody to give the rest back to.
@@ -84,7 +128,7 @@ public sealed partial class DatabaseService
         inventoryDoc = Choose(inventories, common) ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
         stateDoc = Choose(states, common) ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
         versionDoc = version;
-        metadataDoc = metadataFile.LoadFromJson<Metadata>(encryption) ?? new Metadata();
+        metadataDoc = metadataFile.Take(read.Metadata) ?? new Metadata();
         if (lost.Count > 0)
         {
             Loss = new SaveLoss(lost, shelter);
@@ -176,6 +220,14 @@ public sealed partial class DatabaseService
         whole.CopyTo(latest, 0);
     }
 }
+
+/// <summary>What the files of the saves held: the version, the three documents of the set and the counters.</summary>
+internal sealed record SetRead(
+    Read<Version> Version,
+    Read<SavedCopy<Player>> Players,
+    Read<SavedCopy<Inventory>> Inventories,
+    Read<SavedCopy<State>> States,
+    Read<Metadata> Metadata);
 
 /// <summary>The documents of a set.</summary>
 public enum SavedDocument
