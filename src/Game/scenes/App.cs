@@ -9,6 +9,7 @@ public static class App
         // They are first needed after the splash, which leaves the spare cores idle.
         GameDataSet.Instance.Prefetch();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
+        AudioClip.Prefetch();
         if (Device.IsDeveloper)
         {
             ShowDeveloperAids();
