@@ -30,6 +30,7 @@ public sealed class StartupStoryTests
     public void A_save_of_a_newer_version_holds_the_start_at_a_notice_whose_button_quits()
     {
         using var game = Headless.Launch();
+        game.Step(2);
         var path = Path.Combine(Device.PersistentDataPath, SaveFile.VersionName);
         SaveHelper.Save(new Version { saveVersion = "9.0.0" }, path, EncryptionService.Instance!, new StringEnumConverter());
 

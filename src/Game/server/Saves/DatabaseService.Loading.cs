@@ -8,21 +8,28 @@ public sealed partial class DatabaseService
     /// <summary>Stands for "no generation is common to all documents".</summary>
     private const long NoGeneration = -1;
 
-    /// <summary>The saves as another thread reads them ahead of the load, with the folder and the key that it reads with.</summary>
-    private static (string Folder, EncryptionService Encryption, Task<SetRead> Reading)? prefetched;
+    /// <summary>
+    /// The saves as another thread reads them ahead of the load: the folder and the key that it reads with, and how the files
+    /// stood when it began.
+    /// </summary>
+    private static (string Folder, EncryptionService Encryption, FileStamp[] Stamps, Task<SetRead> Reading)? prefetched;
+
+    /// <summary>The reading ahead, until a load takes it.</summary>
+    internal static Task? ReadingAhead => prefetched?.Reading;
 
     /// <summary>What the last load could not read and made anew, until the player has been told.</summary>
     public SaveLoss? Loss { get; private set; }
 
     /// <summary>
     /// Begins to read and open the saves of the game's folder on another thread, so that the load finds them read. Nothing
-    /// writes them before the load, as the writer starts with the store.
+    /// in the game writes them before the load, as the writer starts with the store; a file that has changed all the same is
+    /// read again.
     /// </summary>
     public static void Prefetch(EncryptionService encryption)
     {
         var folder = Device.PersistentDataPath;
         var files = FilesIn(folder, new SaveDisk());
-        prefetched = (folder, encryption, Task.Run(() => ReadSet(encryption, files)));
+        prefetched = (folder, encryption, StampsOf(files), Task.Run(() => ReadSet(encryption, files)));
     }
 
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
@@ -68,12 +75,24 @@ public sealed partial class DatabaseService
             files.Metadata.Read<Metadata>(encryption));
     }
 
-    /// <summary>What was read ahead for this store, if anything was; waits for the rest of the reading.</summary>
+    private static FileStamp[] StampsOf(
+        (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) files) =>
+        [
+            .. new[] { files.Version, files.Player, files.Inventory, files.State, files.Metadata }
+                .SelectMany(file => new[] { file.Path, file.BackupPath })
+                .Select(path => new FileInfo(path))
+                .Select(file => file.Exists ? new FileStamp(file.Length, file.LastWriteTimeUtc) : new FileStamp(-1, default)),
+        ];
+
+    /// <summary>
+    /// What was read ahead for this store, if anything was and the files are as they were; waits for the rest of the reading.
+    /// </summary>
     private SetRead? TakePrefetched(EncryptionService encryption)
     {
         var ahead = prefetched;
         prefetched = null;
-        return ahead is var (aheadFolder, key, reading) && aheadFolder == folder && key == encryption
+        return ahead is var (aheadFolder, key, stamps, reading)
+            && aheadFolder == folder && key == encryption && stamps.SequenceEqual(StampsOf(FilesIn(folder, disk)))
             ? Finished.AfterBackground(reading)
             : null;
     }
@@ -228,6 +247,9 @@ internal sealed record SetRead(
     Read<SavedCopy<Inventory>> Inventories,
     Read<SavedCopy<State>> States,
     Read<Metadata> Metadata);
+
+/// <summary>The size of a file and when it was last written; a missing file is -1 long.</summary>
+internal readonly record struct FileStamp(long Length, DateTime Written);
 
 /// <summary>The documents of a set.</summary>
 public enum SavedDocument
