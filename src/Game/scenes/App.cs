@@ -10,6 +10,7 @@ public static class App
     public static void Start()
     {
         // They are first needed after the splash, which leaves the spare cores idle.
+        Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
         AudioClip.Prefetch();
