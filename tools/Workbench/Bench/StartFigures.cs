@@ -7,6 +7,7 @@ namespace Zestra.Workbench;
 /// How soon a player can play: the Release build of the game is launched in a window on a display of its own and clicked
 /// at its first button, every other frame, until a button takes the click, and then at Casual until the table shows. The
 /// game's own timeline says, frame by frame, when its window appeared, when the click was taken and when the table showed.
+/// With <c>--game FILE</c> it measures a published game, as players have it, in place of the Release build.
 /// </summary>
 internal static class StartFigures
 {
@@ -28,10 +29,10 @@ internal static class StartFigures
     [Figures]
     public static void Start(Bench bench)
     {
-        var game = Repository.PathOf(Game);
+        var game = bench.Arguments.Text("--game") ?? Repository.PathOf(Game);
         if (!File.Exists(game))
         {
-            Console.WriteLine($"start: {Game} is missing; build src/Desktop in Release first");
+            Console.WriteLine($"start: {game} is missing; build src/Desktop in Release first");
             return;
         }
 
@@ -79,11 +80,17 @@ internal static class StartFigures
         var timeline = Path.Combine(data, "timeline.txt");
         File.Delete(timeline);
         var launched = Stopwatch.GetTimestamp();
-        using var process = Process.Start(display.Prepare(new ProcessStartInfo("dotnet")
+        // A build runs on the machine's runtime, and a published game on its own.
+        var start = game.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet") { ArgumentList = { game } }
+            : new ProcessStartInfo(game);
+        foreach (var argument in (string[])["--data-dir", data, "--window", $"{Width}x{Height}", "--seed", "1", "--timeline", timeline])
         {
-            ArgumentList = { game, "--data-dir", data, "--window", $"{Width}x{Height}", "--seed", "1", "--timeline", timeline },
-            RedirectStandardError = true,
-        }))!;
+            start.ArgumentList.Add(argument);
+        }
+
+        start.RedirectStandardError = true;
+        using var process = Process.Start(display.Prepare(start))!;
 
         bool Awaits(string moment) =>
             Moment(timeline, moment) is null && Stopwatch.GetElapsedTime(launched) < GivenUpAfter && !process.HasExited;
@@ -99,8 +106,8 @@ internal static class StartFigures
 
         display.Run("kill", "-TERM", process.Id.ToString(CultureInfo.InvariantCulture));
         process.WaitForExit();
-        var start = launched / (double)Stopwatch.Frequency;
-        double Since(string moment) => Moment(timeline, moment) - start ?? double.NaN;
+        var began = launched / (double)Stopwatch.Frequency;
+        double Since(string moment) => Moment(timeline, moment) - began ?? double.NaN;
         return new(Since("window"), Since("click"), Since(Table));
     }
 
