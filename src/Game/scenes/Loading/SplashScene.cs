@@ -2,15 +2,21 @@ using static Zestra.Scenes.Kit;
 
 namespace Zestra.Scenes;
 
-/// <summary>The game's emblem fading in on the felt, while the other cores read the tables that the start needs.</summary>
+/// <summary>
+/// The game's emblem fading in on the felt, while the other cores read what the start needs, and the main thread sets up
+/// what outlasts every scene.
+/// </summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
 
     private const string EmblemState = "Emblem";
 
-    /// <summary>About as long as the tables take to read, so that the start-up steps after it need not wait for them.</summary>
-    private const float Seconds = 0.17f;
+    /// <summary>
+    /// About as long as what is done under it takes: the tables, texts, sounds and saves were read, and the services set up,
+    /// within 80 ms of its first frame on a busy machine, so that the start-up steps after it need not wait for them.
+    /// </summary>
+    private const float Seconds = 0.1f;
 
     private const string Ground = "tables/emerald";
     private const string Emblem = "app_icon";
