@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
 namespace Tolvane.Korrin;
 
 public sealed partial class DatabaseService
@@ -29,7 +32,7 @@ public sealed partial class DatabaseService
     {
         var folder = Device.PersistentDataPath;
         var files = FilesIn(folder, new SaveDisk());
-        prefetched = (folder, encryption, StampsOf(files), Task.Run(() => ReadSet(encryption, files)));
+        prefetched = (folder, encryption, StampsOf(files), Task.Run(() => WithSnapshots(ReadSet(encryption, files))));
     }
 
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
@@ -53,9 +56,27 @@ public sealed partial class DatabaseService
         return loss;
     }
 
-    private static T? Choose<T>(List<SavedCopy<T>> copies, long generation)
+    private static SavedCopy<T>? Choose<T>(List<SavedCopy<T>> copies, long generation)
         where T : class =>
-        copies.Find(copy => copy.Generation == generation)?.Document ?? copies.MaxBy(copy => copy.Generation)?.Document;
+        copies.Find(copy => copy.Generation == generation) ?? copies.MaxBy(copy => copy.Generation);
+
+    /// <summary>The copies of the set's documents, each with its snapshot, which the load then need not make.</summary>
+    private static SetRead WithSnapshots(SetRead read)
+    {
+        var converter = new StringEnumConverter();
+        return read with
+        {
+            Players = Snapshots(read.Players),
+            Inventories = Snapshots(read.Inventories),
+            States = Snapshots(read.States),
+        };
+
+        Read<SavedCopy<T>> Snapshots<T>(Read<SavedCopy<T>> copies)
+            where T : class => new(Snapshot(copies.Main), Snapshot(copies.Backup));
+
+        SavedCopy<T>? Snapshot<T>(SavedCopy<T>? copy)
+            where T : class => copy is null ? null : copy with { Snapshot = copy.Document.ToJson(Formatting.None, converter) };
+    }
 
     private static SetRead ReadSet(
         EncryptionService encryption, (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) files)
@@ -143,9 +164,10 @@ public sealed partial class DatabaseService
         string? shelter = null;
         var template = new Lazy<NewUserData>(() => DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone());
 
-        playerDoc = Choose(players, common);
-        inventoryDoc = Choose(inventories, common) ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
-        stateDoc = Choose(states, common) ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
+        var (player, inventory, state) = (Choose(players, common), Choose(inventories, common), Choose(states, common));
+        playerDoc = player?.Document;
+        inventoryDoc = inventory?.Document ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
+        stateDoc = state?.Document ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
         versionDoc = version;
         metadataDoc = metadataFile.Take(read.Metadata) ?? new Metadata();
         if (lost.Count > 0)
@@ -156,7 +178,7 @@ public sealed partial class DatabaseService
         // A set that is not whole on the disk is written whole before anything else, its backups first.
         var newest = generations.SelectMany(found => found).Max();
         wholeGeneration = common != NoGeneration && !template.IsValueCreated ? common : ++newest;
-        whole = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
+        whole = [player?.Snapshot ?? Snapshot(playerDoc), inventory?.Snapshot ?? Snapshot(inventoryDoc), state?.Snapshot ?? Snapshot(stateDoc)];
         whole.CopyTo(latest, 0);
         isSetBehind = setFiles.Any(file => file.NeedsRepair
             || (file.MainGeneration != wholeGeneration && file.BackupGeneration != wholeGeneration));

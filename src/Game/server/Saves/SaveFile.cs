@@ -163,8 +163,11 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     }
 }
 
-/// <summary>One readable copy of a document of a set, with the generation that it carries.</summary>
-internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup);
+/// <summary>
+/// One readable copy of a document of a set, with the generation that it carries, and its snapshot where it was made as it
+/// was read.
+/// </summary>
+internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup, string? Snapshot = null);
 
 /// <summary>What a file and its backup held, each null where it was missing, damaged or not read.</summary>
 internal sealed record Read<T>(T? Main, T? Backup)
