@@ -15,6 +15,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     private readonly LogFile logFile = new(Path.Combine(options.DataFolder, "player", "game.log"));
     private readonly FramePacer pacer = new();
     private readonly Heaps heaps = new();
+    private SoundDevice? sound;
     private bool isMinimised;
     private int isWaking;
 
@@ -57,21 +58,31 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         start();
         ShowIcon(icon).Forget();
         window.Present(loop);
-        using var sound = new SoundDevice();
         var clock = Stopwatch.StartNew();
         using var waking = quit.Register(Wake);
-        while (!quit.IsCancellationRequested && !Device.QuitRequested)
+        try
         {
-            TakeEvents(isMinimised ? -1 : pacer.MillisecondsUntilFrame(clock.Elapsed), loop, sound);
-            if (!isMinimised && pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
+            while (!quit.IsCancellationRequested && !Device.QuitRequested)
             {
-                var seconds = pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate);
-                RunFrame(loop, seconds, pacer.Rested);
+                TakeEvents(isMinimised ? -1 : pacer.MillisecondsUntilFrame(clock.Elapsed), loop);
+                if (!isMinimised && pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
+                {
+                    var seconds = pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate);
+                    RunFrame(loop, seconds, pacer.Rested);
+
+                    // The first frame has nothing to play, and shows sooner without waiting for the device.
+                    sound ??= new SoundDevice();
+                }
             }
+
+            // Quitting saves the game, and may find that it cannot.
+            loop.Dispose();
+        }
+        finally
+        {
+            sound?.Dispose();
         }
 
-        // Quitting saves the game, and may find that it cannot.
-        loop.Dispose();
         if (loop.Failure is { } failure)
         {
             throw failure;
@@ -89,14 +100,14 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         var changed = window.Present(loop);
         timeline?.NoteFrame(
             Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
-        pacer.EndFrame(loop.SecondsUntilDue, changed);
+        pacer.EndFrame(loop.SecondsUntilDue, changed, loop.IsInAHurry);
         if (!changed && pacer.IsResting)
         {
             heaps.TidyManaged();
         }
     }
 
-    private unsafe void TakeEvents(int waitMilliseconds, GameLoop loop, SoundDevice sound)
+    private unsafe void TakeEvents(int waitMilliseconds, GameLoop loop)
     {
         SDL_Event happened;
         for (bool any = SDL_WaitEventTimeout(&happened, waitMilliseconds); any; any = SDL_PollEvent(&happened))
@@ -117,10 +128,10 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
                     window.DropSurface();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    SetMinimised(true, loop, sound);
+                    SetMinimised(true, loop);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    SetMinimised(false, loop, sound);
+                    SetMinimised(false, loop);
                     break;
                 case var _ when translator.Translate(happened) is { } input:
                     Input.Post(input);
@@ -130,13 +141,13 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     }
 
     /// <summary>As on a phone, a game that is put away hears of it and then runs no frames.</summary>
-    private void SetMinimised(bool minimised, GameLoop loop, SoundDevice sound)
+    private void SetMinimised(bool minimised, GameLoop loop)
     {
         if (isMinimised != minimised)
         {
             isMinimised = minimised;
             pacer.Interrupt();
-            sound.Pause(minimised);
+            sound?.Pause(minimised);
             loop.Pause(minimised);
         }
     }
@@ -153,6 +164,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     private void Record(LogEntry entry)
     {
         logFile.Write(entry);
+        timeline?.Note($"log {entry.Message}");
         if (options.Developer)
         {
             Console.Error.WriteLine(entry);

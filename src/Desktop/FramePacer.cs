@@ -2,7 +2,8 @@ namespace Zestra.Desktop;
 
 /// <summary>
 /// Says when the next frame is due. Frames keep the beat of the target rate while anything moves or the picture changes;
-/// at rest the next comes when the game says that something is due, or with the next sign of life, and not before.
+/// at rest the next comes when the game says that something is due, or with the next sign of life, and not before. A game
+/// in a hurry has its next frame as soon as the one before is shown.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -40,8 +41,13 @@ internal sealed class FramePacer
         Rested = (float)Min(seconds, plannedRest).TotalSeconds;
         latestFrame = now;
 
-        // A beat that was missed is not made up for with a burst of frames.
-        nextBeat = (now - nextBeat > frame / 2 ? now : nextBeat) + frame;
+        // A beat that was missed is not made up for with a burst of frames, and one that a hurried frame came before still
+        // stands.
+        if (now - nextBeat > -frame / 2)
+        {
+            nextBeat = (now - nextBeat > frame / 2 ? now : nextBeat) + frame;
+        }
+
         due = nextBeat;
         plannedRest = TimeSpan.Zero;
         return (float)seconds.TotalSeconds;
@@ -50,8 +56,15 @@ internal sealed class FramePacer
     /// <summary>Plans the next frame once this one is shown.</summary>
     /// <param name="secondsUntilDue">When the game needs its next frame; see <c>GameLoop.SecondsUntilDue</c>.</param>
     /// <param name="changed">The frame changed the picture: something may be moving that the game does not know of.</param>
-    public void EndFrame(double secondsUntilDue, bool changed)
+    /// <param name="hurried">The game wants its next frame now, off the beat; see <c>GameLoop.IsInAHurry</c>.</param>
+    public void EndFrame(double secondsUntilDue, bool changed, bool hurried = false)
     {
+        if (hurried)
+        {
+            due = latestFrame;
+            return;
+        }
+
         if (changed || secondsUntilDue <= 0)
         {
             return;

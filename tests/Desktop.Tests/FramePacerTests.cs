@@ -39,6 +39,28 @@ public sealed class FramePacerTests : IDisposable
     }
 
     [Fact]
+    public void Frames_that_only_wait_for_one_another_come_back_to_back_and_then_the_beat_goes_on()
+    {
+        var hurried = TakeSteps(5);
+        Tween.After(1, () => { });
+        FramesWithin(0.001);
+        Assert.True(hurried.IsCompletedSuccessfully);
+        var afterHurry = Clock.RealTime;
+
+        Assert.InRange(FramesWithin(0.5), 29, 31);
+        Assert.InRange(Clock.RealTime - afterHurry, 0.49, 0.51);
+
+        static async Task TakeSteps(int count)
+        {
+            for (var step = 0; step < count; step++)
+            {
+                Clock.Hurry();
+                await Wait.Frame();
+            }
+        }
+    }
+
+    [Fact]
     public void A_timed_wait_and_a_timer_end_on_time_with_the_loop_asleep_between()
     {
         var (waited, fired) = (double.NaN, double.NaN);
@@ -81,7 +103,7 @@ public sealed class FramePacerTests : IDisposable
         {
             now += TimeSpan.FromMilliseconds(wait);
             host.Loop.Step(pacer.BeginFrame(now, 60), pacer.Rested);
-            pacer.EndFrame(host.Loop.SecondsUntilDue, changing);
+            pacer.EndFrame(host.Loop.SecondsUntilDue, changing, host.Loop.IsInAHurry);
             frames++;
         }
 

@@ -6,7 +6,7 @@ internal static class Program
     private static readonly Command[] Commands =
     [
         new("screens", "OUT [--only NAME] [--language DEU]", "writes a picture of every screen", Gallery.Run),
-        new("bench", "[--only NAME]", "measures frames; build in Release", Bench.Run),
+        new("bench", "[--only NAME] [--game FILE]", "measures frames and starts; build in Release", Bench.Run),
         new("soak", "[--seed N] [--minutes M] [--picture FILE]", "plays impatiently and checks the game", SoakCommand.Run),
         new("deals", "[--seed N | --verify [--from N --count N]]", "makes the deals, or plays them all", DealsCommand.Run),
         new("sounds", "[OUT]", "synthesises the sounds, by default into assets/sounds", SoundsCommand.Run),

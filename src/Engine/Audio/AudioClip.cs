@@ -34,6 +34,15 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
             .Order(StringComparer.Ordinal);
     }
 
+    /// <summary>Begins to read every packaged sound on another thread, so that their first loads find them read.</summary>
+    public static void Prefetch() => Task.Run(() =>
+    {
+        foreach (var name in Names())
+        {
+            Load(name);
+        }
+    });
+
     /// <summary>A packaged sound, or null if it is missing or damaged.</summary>
     public static AudioClip? Load(string name)
     {

@@ -37,6 +37,9 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public double SecondsUntilDue { get; private set; }
 
+    /// <summary>Whether the next frame is due as soon as this one is shown: see <see cref="Clock.Hurry"/>. A scene loads so too.</summary>
+    public bool IsInAHurry { get; private set; }
+
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the one before.</summary>
     /// <param name="rested">
     /// Of the seconds, those that the host slept because <see cref="SecondsUntilDue"/> said that nothing was due. The rest is
@@ -71,6 +74,7 @@ public sealed class GameLoop : IDisposable
         // Posted work runs after the components have had their frame, and they see what it did in the next.
         var movesOn = ranPosted || mainThread.HasPosted || Input.WantsFrame || Callbacks.HasStarting || SceneDirector.IsLoading
             || Tween.AnyPlays || Animator.AnyMoves;
+        IsInAHurry = Clock.IsHurried || SceneDirector.HasWorkForNextFrame;
         SecondsUntilDue = movesOn ? 0 : Math.Min(
             Math.Max(0, Clock.RequestedFrame - Clock.RealTime),
             Math.Min(Scheduler.RealSecondsUntilDue(), Streams.RealSecondsUntilDue()));

@@ -26,6 +26,10 @@ public static class SceneDirector
 
     internal static bool IsLoading => pending is not null;
 
+    /// <summary>Whether the next frame builds a scene or brings one to life, rather than only waiting to be let.</summary>
+    internal static bool HasWorkForNextFrame =>
+        pending is { } load && (load.AllowActivation || load.Progress < SceneLoad.ReadyProgress);
+
     internal static void Advance()
     {
         if (pending is not { } load)

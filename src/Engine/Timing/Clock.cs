@@ -53,8 +53,18 @@ public static class Clock
         }
     }
 
+    /// <summary>
+    /// Asks for the next frame as soon as this one is shown, and not on the beat of the frame rate: for work that waits only
+    /// for frames to pass and not for time, such as a start that takes one step a frame. A request holds for the frame that
+    /// makes it.
+    /// </summary>
+    public static void Hurry() => IsHurried = true;
+
     /// <summary>The real time of the earliest frame asked for since the start of this frame.</summary>
     internal static double RequestedFrame => requestedFrame;
+
+    /// <summary>Whether this frame has asked for the next one at once.</summary>
+    internal static bool IsHurried { get; private set; }
 
     /// <summary>The real seconds from this frame until a game-time moment, or forever while the game stands still.</summary>
     internal static double RealSecondsUntil(double gameTime) =>
@@ -67,6 +77,7 @@ public static class Clock
     {
         FrameCount++;
         requestedFrame = double.PositiveInfinity;
+        IsHurried = false;
         UnscaledDeltaTime = seconds;
         rested = Math.Clamp(rested, 0, seconds);
         DeltaTime = (rested + MathF.Min(seconds - rested, LongestGameFrame)) * TimeScale;

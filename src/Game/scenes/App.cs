@@ -3,21 +3,59 @@ namespace Zestra.Scenes;
 /// <summary>Where the game begins, on whichever host.</summary>
 public static class App
 {
-    /// <summary>Fills the catalogue, sets up what outlasts every scene, and loads the splash scene.</summary>
+    /// <summary>
+    /// Fills the catalogue and loads the splash scene, and once the splash is on the screen sets up what outlasts every
+    /// scene, which the splash does not need.
+    /// </summary>
     public static void Start()
     {
         // They are first needed after the splash, which leaves the spare cores idle.
+        Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
+        AudioClip.Prefetch();
+        SplashScene.PaintAhead();
         if (Device.IsDeveloper)
         {
             ShowDeveloperAids();
         }
 
         Catalogue.Register();
+        SceneDirector.Load(SplashScene.Name);
+        Stage.KeepAcrossScenes(Stage.Add(new Node("Set-up").With(new AfterTheFirstFrame(SetUp))));
+    }
+
+    private static void SetUp()
+    {
         ServiceObjects.Start();
         Stage.KeepAcrossScenes(Stage.Add(Server(ServerSettings.Current)));
-        SceneDirector.Load(SplashScene.Name);
+        if (ServerSettings.Current.Mode == ServerMode.LocalServer && EncryptionService.Instance is { } encryption)
+        {
+            // The local server loads them at the start's login, and makes its relays then.
+            DatabaseService.Prefetch(encryption);
+            RequestRelay.Prepare<IServerService>();
+            RequestRelay.Prepare<IServerNetworkService>();
+        }
+    }
+
+    /// <summary>
+    /// Runs an action at the beginning of the second frame, once the first is on the screen, and before any scene that the
+    /// first frame asked for comes to life.
+    /// </summary>
+    private sealed class AfterTheFirstFrame(Action action) : Component
+    {
+        private bool isFirst = true;
+
+        protected override void OnFrame()
+        {
+            if (!isFirst)
+            {
+                Node.Destroy();
+                action();
+            }
+
+            isFirst = false;
+        }
     }
 
     private static void ShowDeveloperAids() =>

@@ -10,10 +10,10 @@ public sealed class StartupStoryTests
     public void The_game_starts_through_the_splash_and_a_bar_that_only_grows()
     {
         using var game = Headless.Launch();
-        game.Pass(0.1f);
+        game.Pass(0.05f);
         Assert.True(game.Shows("Emblem"));
 
-        // The emblem has faded in by then, and the tables have been read under it.
+        // The emblem has faded in by then, and what the start needs has been read under it.
         game.PassUntil(() => SceneDirector.Current == StartScene.Name, limit: 0.1f);
         var shown = new List<string>();
         for (game.Step(); SceneDirector.Current == StartScene.Name; game.Step())
@@ -30,6 +30,7 @@ public sealed class StartupStoryTests
     public void A_save_of_a_newer_version_holds_the_start_at_a_notice_whose_button_quits()
     {
         using var game = Headless.Launch();
+        game.Step(2);
         var path = Path.Combine(Device.PersistentDataPath, SaveFile.VersionName);
         SaveHelper.Save(new Version { saveVersion = "9.0.0" }, path, EncryptionService.Instance!, new StringEnumConverter());
 

@@ -28,8 +28,9 @@ internal sealed class Bench : IDisposable
     /// </summary>
     private readonly List<double> plainTimes = [];
 
-    private Bench()
+    private Bench(Arguments arguments)
     {
+        Arguments = arguments;
         using var host = new HeadlessHost();
         var faces = new SpriteAtlas("cards/faces");
         table = Pixels(Art.Get("tables/emerald")!);
@@ -40,7 +41,7 @@ internal sealed class Bench : IDisposable
 
     public static int Run(Arguments arguments)
     {
-        using var bench = new Bench();
+        using var bench = new Bench(arguments);
         foreach (var figures in Marked.With<FiguresAttribute, Bench>(arguments))
         {
             figures.Run(bench);
@@ -49,6 +50,9 @@ internal sealed class Bench : IDisposable
         TimedGallery.MeasureAll(bench, arguments);
         return 0;
     }
+
+    /// <summary>What the command was given, which a measurement may take options from.</summary>
+    public Arguments Arguments { get; }
 
     public static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));

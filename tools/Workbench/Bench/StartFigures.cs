@@ -4,30 +4,35 @@ using System.Globalization;
 namespace Zestra.Workbench;
 
 /// <summary>
-/// How soon a player can play: the Release build of the game is launched in a window on a display of its own, and clicked
-/// at its first button until a button takes the click. The game's own timeline says, frame by frame, when its window
-/// appeared and when the click was taken.
+/// How soon a player can play: the Release build of the game is launched in a window on a display of its own and clicked
+/// at its first button, every other frame, until a button takes the click, and then at Casual until the table shows. The
+/// game's own timeline says, frame by frame, when its window appeared, when the click was taken and when the table showed.
+/// With <c>--game FILE</c> it measures a published game, as players have it, in place of the Release build.
 /// </summary>
 internal static class StartFigures
 {
     private const string Game = "src/Desktop/bin/Release/net10.0/ZestraSolitaire.dll";
+    private const string Table = "shows UISolitareNormalViewModel";
+    private const int FirstStarts = 3;
     private const int LaterStarts = 5;
     private const int Width = 608;
     private const int Height = 1080;
-    private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(30);
+    /// <summary>A frame takes a press or a release, so quicker clicks would only queue up, and come late.</summary>
+    private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(35);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(2);
     private static readonly TimeSpan GivenUpAfter = TimeSpan.FromSeconds(20);
 
-    /// <summary>Where the welcome's button lies on a first start, and the menu's casual game on a later one.</summary>
+    /// <summary>Where the welcome's button lies on a first start, and the menu's casual game.</summary>
     private static readonly Vector2 WelcomeButton = new(384, 880);
     private static readonly Vector2 CasualButton = new(196, 880);
 
     [Figures]
     public static void Start(Bench bench)
     {
-        var game = Repository.PathOf(Game);
+        var game = bench.Arguments.Text("--game") ?? Repository.PathOf(Game);
         if (!File.Exists(game))
         {
-            Console.WriteLine($"start: {Game} is missing; build src/Desktop in Release first");
+            Console.WriteLine($"start: {game} is missing; build src/Desktop in Release first");
             return;
         }
 
@@ -38,48 +43,72 @@ internal static class StartFigures
             return;
         }
 
-        var data = Directory.CreateTempSubdirectory("zestra-start-").FullName;
+        var folders = new List<string>();
         try
         {
-            Report("start_first", [Launch(game, data, display, WelcomeButton)]);
-            Report("start", [.. Enumerable.Range(0, LaterStarts).Select(_ => Launch(game, data, display, CasualButton))]);
+            // Each first start has a player of its own, who follows the guide; the later starts are the last one's.
+            var firsts = Enumerable.Range(0, FirstStarts).Select(_ =>
+            {
+                folders.Add(Directory.CreateTempSubdirectory("zestra-start-").FullName);
+                return Launch(game, folders[^1], display, WelcomeButton);
+            }).ToList();
+            var laters = Enumerable.Range(0, LaterStarts).Select(_ => Launch(game, folders[^1], display, CasualButton)).ToList();
+            Report("start_first", firsts);
+            Report("start", laters);
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            folders.ForEach(folder => Directory.Delete(folder, recursive: true));
         }
     }
 
-    private static void Report(string name, List<(double Window, double Click)> starts)
+    private static void Report(string name, List<Moments> starts)
     {
-        var median = starts.OrderBy(start => start.Click).ElementAt(starts.Count / 2);
-        Bench.Report($"{name}_window_s", median.Window);
-        Bench.Report($"{name}_first_click_s", median.Click);
-        Bench.Report($"{name}_first_click_ratio", median.Click / median.Window);
+        Bench.Report($"{name}_window_s", Median(starts.Select(start => start.Window)));
+        Bench.Report($"{name}_first_click_s", Median(starts.Select(start => start.Click)));
+        Bench.Report($"{name}_first_click_ratio", Median(starts.Select(start => start.Click / start.Window)));
+        Bench.Report($"{name}_table_s", Median(starts.Select(start => start.Table)));
+        Bench.Report($"{name}_table_ratio", Median(starts.Select(start => start.Table / start.Window)));
+
+        double Median(IEnumerable<double> values) => values.Order().ElementAt(starts.Count / 2);
     }
 
-    /// <returns>The seconds from launch to the window, and to the first click that a button took.</returns>
-    private static (double Window, double Click) Launch(string game, string data, VirtualDisplay display, Vector2 button)
+    /// <summary>Plays one start, up to the table: a press of the first button, and then of Casual.</summary>
+    /// <returns>The seconds from launch to the window, to the first click that a button took, and to the table.</returns>
+    private static Moments Launch(string game, string data, VirtualDisplay display, Vector2 firstButton)
     {
         var timeline = Path.Combine(data, "timeline.txt");
         File.Delete(timeline);
         var launched = Stopwatch.GetTimestamp();
-        using var process = Process.Start(display.Prepare(new ProcessStartInfo("dotnet")
+        // A build runs on the machine's runtime, and a published game on its own.
+        var start = game.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet") { ArgumentList = { game } }
+            : new ProcessStartInfo(game);
+        foreach (var argument in (string[])["--data-dir", data, "--window", $"{Width}x{Height}", "--seed", "1", "--timeline", timeline])
         {
-            ArgumentList = { game, "--data-dir", data, "--window", $"{Width}x{Height}", "--seed", "1", "--timeline", timeline },
-            RedirectStandardError = true,
-        }))!;
-        var point = Vector2.Round(button * Height / Stage.Height);
-        while (Moment(timeline, "click") is null && Stopwatch.GetElapsedTime(launched) < GivenUpAfter && !process.HasExited)
+            start.ArgumentList.Add(argument);
+        }
+
+        start.RedirectStandardError = true;
+        using var process = Process.Start(display.Prepare(start))!;
+
+        bool Awaits(string moment) =>
+            Moment(timeline, moment) is null && Stopwatch.GetElapsedTime(launched) < GivenUpAfter && !process.HasExited;
+
+        foreach (var (button, until) in (ReadOnlySpan<(Vector2, string)>)[(firstButton, "click"), (CasualButton, Table)])
         {
-            display.Click((int)point.X, (int)point.Y);
-            Thread.Sleep(ClickEvery);
+            using var clicking = display.ClickOften(Vector2.Round(button * Height / Stage.Height), ClickEvery);
+            while (Awaits(until))
+            {
+                Thread.Sleep(LookEvery);
+            }
         }
 
         display.Run("kill", "-TERM", process.Id.ToString(CultureInfo.InvariantCulture));
         process.WaitForExit();
-        var start = launched / (double)Stopwatch.Frequency;
-        return (Moment(timeline, "window") - start ?? double.NaN, Moment(timeline, "click") - start ?? double.NaN);
+        var began = launched / (double)Stopwatch.Frequency;
+        double Since(string moment) => Moment(timeline, moment) - began ?? double.NaN;
+        return new(Since("window"), Since("click"), Since(Table));
     }
 
     /// <summary>The monotonic clock's seconds at the first line of the timeline that notes a moment.</summary>
@@ -100,6 +129,20 @@ internal static class StartFigures
         }
 
         return null;
+    }
+
+    /// <summary>When, in seconds from launch, a start showed its window, took its first click and showed the table.</summary>
+    private sealed record Moments(double Window, double Click, double Table);
+
+    /// <summary>The clicks of <see cref="VirtualDisplay.ClickOften"/>, which stop when it is disposed of.</summary>
+    private sealed class Clicking(Process clicker) : IDisposable
+    {
+        public void Dispose()
+        {
+            clicker.Kill();
+            clicker.WaitForExit();
+            clicker.Dispose();
+        }
     }
 
     /// <summary>An X display in memory, just the window's size, so that the window fills it from its top left.</summary>
@@ -137,8 +180,18 @@ internal static class StartFigures
             return start;
         }
 
-        public void Click(int x, int y) =>
-            Run("xdotool", "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        /// <summary>Clicks at a point again and again, until disposed of.</summary>
+        public Clicking ClickOften(Vector2 point, TimeSpan every)
+        {
+            string[] arguments =
+            [
+                "mousemove", Text(point.X), Text(point.Y),
+                "click", "--repeat", Text(GivenUpAfter / every), "--delay", Text(every.TotalMilliseconds), "1",
+            ];
+            return new Clicking(Process.Start(Prepare(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true }))!);
+
+            static string Text(double value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+        }
 
         /// <returns>Whether the command succeeded.</returns>
         public bool Run(string command, params string[] arguments)

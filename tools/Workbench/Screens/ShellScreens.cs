@@ -7,7 +7,9 @@ internal static class ShellScreens
     public static void Startup(Gallery gallery)
     {
         using var game = gallery.Prepared(Headless.Launch());
-        game.Pass(0.3f);
+
+        // The splash ends as its emblem has faded in: this is the emblem as clear as a player sees it.
+        game.PassUntil(() => Stage.Find("Emblem")?.Get<CanvasGroup>() is { Alpha: >= 0.6f });
         gallery.Take(game, "splash");
         game.PassUntil(() => Stage.Find<StartupController>() is { Progress: > 0 });
         gallery.Take(game, "start");

@@ -85,6 +85,8 @@ public sealed class StartupController : BindableComponent
 
     private void StartNextTask()
     {
+        // A step that is done at once is seen so in the next frame, which need not wait for the beat.
+        Clock.Hurry();
         if (!pendingList.TryDequeue(out var next))
         {
             Log.InfoIf(enableDebug, "All done");

@@ -30,22 +30,29 @@ public sealed class StartLogin : BindableComponent, ITask
         }
     }
 
+    /// <summary>The steps wait for one another's frames, not for time: their frames come as soon as they can.</summary>
+    private static Wait NextFrame(CancellationToken stop)
+    {
+        Clock.Hurry();
+        return Wait.Frame(stop);
+    }
+
     private async Task LogIn(CancellationToken stop)
     {
         NetworkCore.Instance.Init();
-        await Wait.Frame(stop);
+        await NextFrame(stop);
 
         // The hub creates the mirrors, which must be listening before the first push.
         _ = GlobalManager.Instance;
-        await Wait.Frame(stop);
+        await NextFrame(stop);
 
         var server = ClientService.Instance.ServerService;
         server.GetInventoryData();
-        await Wait.Frame(stop);
+        await NextFrame(stop);
         server.GetPlayerData();
-        await Wait.Frame(stop);
+        await NextFrame(stop);
         server.GetStateData();
-        await Wait.Frame(stop);
+        await NextFrame(stop);
 
         LocalServerService.Instance.BeginGame();
         done = true;

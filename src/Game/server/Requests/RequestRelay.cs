@@ -22,6 +22,10 @@ public class RequestRelay : DispatchProxy
         return service;
     }
 
+    /// <summary>Makes the relay's type for a service on another thread, so that the first relay made for it need not.</summary>
+    public static void Prepare<TService>()
+        where TService : class => Task.Run(() => Create<TService, RequestRelay>());
+
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
         send(new Request(targetMethod!, args ?? []));

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
 namespace Tolvane.Korrin;
 
 public sealed partial class DatabaseService
@@ -8,8 +11,29 @@ public sealed partial class DatabaseService
     /// <summary>Stands for "no generation is common to all documents".</summary>
     private const long NoGeneration = -1;
 
+    /// <summary>
+    /// The saves as another thread reads them ahead of the load: the folder and the key that it reads with, and how the files
+    /// stood when it began.
+    /// </summary>
+    private static (string Folder, EncryptionService Encryption, FileStamp[] Stamps, Task<SetRead> Reading)? prefetched;
+
+    /// <summary>The reading ahead, until a load takes it.</summary>
+    internal static Task? ReadingAhead => prefetched?.Reading;
+
     /// <summary>What the last load could not read and made anew, until the player has been told.</summary>
     public SaveLoss? Loss { get; private set; }
+
+    /// <summary>
+    /// Begins to read and open the saves of the game's folder on another thread, so that the load finds them read. Nothing
+    /// in the game writes them before the load, as the writer starts with the store; a file that has changed all the same is
+    /// read again.
+    /// </summary>
+    public static void Prefetch(EncryptionService encryption)
+    {
+        var folder = Device.PersistentDataPath;
+        var files = FilesIn(folder, new SaveDisk());
+        prefetched = (folder, encryption, StampsOf(files), Task.Run(() => WithSnapshots(ReadSet(encryption, files))));
+    }
 
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>
     /// <exception cref="StartupException">
@@ -32,21 +56,81 @@ public sealed partial class DatabaseService
         return loss;
     }
 
-    private static T? Choose<T>(List<SavedCopy<T>> copies, long generation)
+    private static SavedCopy<T>? Choose<T>(List<SavedCopy<T>> copies, long generation)
         where T : class =>
-        copies.Find(copy => copy.Generation == generation)?.Document ?? copies.MaxBy(copy => copy.Generation)?.Document;
+        copies.Find(copy => copy.Generation == generation) ?? copies.MaxBy(copy => copy.Generation);
+
+    /// <summary>The copies of the set's documents, each with its snapshot, which the load then need not make.</summary>
+    private static SetRead WithSnapshots(SetRead read)
+    {
+        var converter = new StringEnumConverter();
+        return read with
+        {
+            Players = Snapshots(read.Players),
+            Inventories = Snapshots(read.Inventories),
+            States = Snapshots(read.States),
+        };
+
+        Read<SavedCopy<T>> Snapshots<T>(Read<SavedCopy<T>> copies)
+            where T : class => new(Snapshot(copies.Main), Snapshot(copies.Backup));
+
+        SavedCopy<T>? Snapshot<T>(SavedCopy<T>? copy)
+            where T : class => copy is null ? null : copy with { Snapshot = copy.Document.ToJson(Formatting.None, converter) };
+    }
+
+    private static SetRead ReadSet(
+        EncryptionService encryption, (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) files)
+    {
+        var version = files.Version.Read<Version>(encryption);
+        if ((version.Main ?? version.Backup)?.IsNewerThanGame() == true)
+        {
+            // The load goes no further than the version, and neither does its reading.
+            return new(version, new(null, null), new(null, null), new(null, null), new(null, null));
+        }
+
+        return new(
+            version,
+            files.Player.ReadBoth<Player>(encryption),
+            files.Inventory.ReadBoth<Inventory>(encryption),
+            files.State.ReadBoth<State>(encryption),
+            files.Metadata.Read<Metadata>(encryption));
+    }
+
+    private static FileStamp[] StampsOf(
+        (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) files) =>
+        [
+            .. new[] { files.Version, files.Player, files.Inventory, files.State, files.Metadata }
+                .SelectMany(file => new[] { file.Path, file.BackupPath })
+                .Select(path => new FileInfo(path))
+                .Select(file => file.Exists ? new FileStamp(file.Length, file.LastWriteTimeUtc) : new FileStamp(-1, default)),
+        ];
+
+    /// <summary>
+    /// What was read ahead for this store, if anything was and the files are as they were; waits for the rest of the reading.
+    /// </summary>
+    private SetRead? TakePrefetched(EncryptionService encryption)
+    {
+        var ahead = prefetched;
+        prefetched = null;
+        return ahead is var (aheadFolder, key, stamps, reading)
+            && aheadFolder == folder && key == encryption && stamps.SequenceEqual(StampsOf(FilesIn(folder, disk)))
+            ? Finished.AfterBackground(reading)
+            : null;
+    }
 
     private bool LoadSet(EncryptionService encryption)
     {
-        var version = versionFile.LoadFromJson<Version>(encryption) ?? new Version();
+        var read = TakePrefetched(encryption)
+            ?? ReadSet(encryption, (versionFile, playerFile, inventoryFile, stateFile, metadataFile));
+        var version = versionFile.Take(read.Version) ?? new Version();
         if (version.IsNewerThanGame())
         {
             throw new StartupException($"The save in {folder} is from a newer version of the game ({version.saveVersion}).");
         }
 
-        var players = playerFile.ReadCopies<Player>(encryption);
-        var inventories = inventoryFile.ReadCopies<Inventory>(encryption);
-        var states = stateFile.ReadCopies<State>(encryption);
+        var players = playerFile.TakeCopies(read.Players);
+        var inventories = inventoryFile.TakeCopies(read.Inventories);
+        var states = stateFile.TakeCopies(read.States);
         if (players.Count == 0)
         {
             // Without the player there is nobody to give the rest back to.
@@ -80,11 +164,12 @@ public sealed partial class DatabaseService
         string? shelter = null;
         var template = new Lazy<NewUserData>(() => DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone());
 
-        playerDoc = Choose(players, common);
-        inventoryDoc = Choose(inventories, common) ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
-        stateDoc = Choose(states, common) ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
+        var (player, inventory, state) = (Choose(players, common), Choose(inventories, common), Choose(states, common));
+        playerDoc = player?.Document;
+        inventoryDoc = inventory?.Document ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
+        stateDoc = state?.Document ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
         versionDoc = version;
-        metadataDoc = metadataFile.LoadFromJson<Metadata>(encryption) ?? new Metadata();
+        metadataDoc = metadataFile.Take(read.Metadata) ?? new Metadata();
         if (lost.Count > 0)
         {
             Loss = new SaveLoss(lost, shelter);
@@ -93,7 +178,7 @@ public sealed partial class DatabaseService
         // A set that is not whole on the disk is written whole before anything else, its backups first.
         var newest = generations.SelectMany(found => found).Max();
         wholeGeneration = common != NoGeneration && !template.IsValueCreated ? common : ++newest;
-        whole = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
+        whole = [player?.Snapshot ?? Snapshot(playerDoc), inventory?.Snapshot ?? Snapshot(inventoryDoc), state?.Snapshot ?? Snapshot(stateDoc)];
         whole.CopyTo(latest, 0);
         isSetBehind = setFiles.Any(file => file.NeedsRepair
             || (file.MainGeneration != wholeGeneration && file.BackupGeneration != wholeGeneration));
@@ -176,6 +261,17 @@ public sealed partial class DatabaseService
         whole.CopyTo(latest, 0);
     }
 }
+
+/// <summary>What the files of the saves held: the version, the three documents of the set and the counters.</summary>
+internal sealed record SetRead(
+    Read<Version> Version,
+    Read<SavedCopy<Player>> Players,
+    Read<SavedCopy<Inventory>> Inventories,
+    Read<SavedCopy<State>> States,
+    Read<Metadata> Metadata);
+
+/// <summary>The size of a file and when it was last written; a missing file is -1 long.</summary>
+internal readonly record struct FileStamp(long Length, DateTime Written);
 
 /// <summary>The documents of a set.</summary>
 public enum SavedDocument

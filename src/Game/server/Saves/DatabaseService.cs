@@ -76,17 +76,22 @@ public sealed partial class DatabaseService
     {
         this.disk = disk;
         folder = saves ?? Device.PersistentDataPath;
-        playerFile = new SaveFile(folder, "Player.json", disk);
-        inventoryFile = new SaveFile(folder, "Inventory.json", disk);
-        stateFile = new SaveFile(folder, "State.json", disk);
-        versionFile = new SaveFile(folder, SaveFile.VersionName, disk);
-        metadataFile = new SaveFile(folder, "Metadata.json", disk);
+        (versionFile, playerFile, inventoryFile, stateFile, metadataFile) = FilesIn(folder, disk);
         setFiles = [playerFile, inventoryFile, stateFile];
         worker = new WorkerThread(SaveDocuments);
         worker.Start();
     }
 
     public static DatabaseService Instance => instance ??= new DatabaseService(MakeDisk());
+
+    /// <summary>The files of a folder of saves: the version, the player, inventory and state, and the counters.</summary>
+    private static (SaveFile Version, SaveFile Player, SaveFile Inventory, SaveFile State, SaveFile Metadata) FilesIn(
+        string folder, SaveDisk disk) => (
+        new(folder, SaveFile.VersionName, disk),
+        new(folder, "Player.json", disk),
+        new(folder, "Inventory.json", disk),
+        new(folder, "State.json", disk),
+        new(folder, "Metadata.json", disk));
 
     /// <summary>What the game's own store writes through; a test may put a disk of its own in its place.</summary>
     internal static Func<SaveDisk> MakeDisk { get; set; } = static () => new SaveDisk();

@@ -27,6 +27,7 @@ public sealed class EncryptionService : Component
     private static EncryptionService? instance;
 
     private readonly Lock hmacInUse = new();
+    private readonly Lock codecInUse = new();
     private readonly Func<string, byte[], int, byte[]> derive;
     private bool useEncryption;
 
@@ -63,9 +64,23 @@ public sealed class EncryptionService : Component
         Hmac.Key = key;
     }
 
-    public byte[] EncodeString(string content) => useEncryption ? EncryptString(content, Codec) : Encoding.UTF8.GetBytes(content);
+    /// <remarks>The writer, and a read ahead of the load, use the cipher on threads of their own.</remarks>
+    public byte[] EncodeString(string content)
+    {
+        lock (codecInUse)
+        {
+            return useEncryption ? EncryptString(content, Codec) : Encoding.UTF8.GetBytes(content);
+        }
+    }
 
-    public string DecodeString(byte[] data) => useEncryption ? DecryptString(data, Codec) : Encoding.UTF8.GetString(data);
+    /// <inheritdoc cref="EncodeString"/>
+    public string DecodeString(byte[] data)
+    {
+        lock (codecInUse)
+        {
+            return useEncryption ? DecryptString(data, Codec) : Encoding.UTF8.GetString(data);
+        }
+    }
 
     public byte[] GetHmac(byte[] data)
     {

@@ -36,26 +36,49 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
 
     /// <summary>The document from the file, else from its backup, else null.</summary>
     public T? LoadFromJson<T>(EncryptionService encryption)
+        where T : class => Take(Read<T>(encryption));
+
+    /// <summary>
+    /// Reads the document from the file, and from its backup only if the file has none. It changes nothing here, so another
+    /// thread may read ahead of <see cref="Take{T}(Read{T})"/>.
+    /// </summary>
+    public Read<T> Read<T>(EncryptionService encryption)
         where T : class
     {
         T? From(string path) => File.Exists(path) ? SaveHelper.Load<T>(path, encryption) : null;
 
-        var document = From(Path);
-        NeedsRepair = document is null;
-        return document ?? From(BackupPath);
+        var main = From(Path);
+        return new(main, main is null ? From(BackupPath) : null);
+    }
+
+    /// <summary>What <see cref="LoadFromJson"/> makes of a read.</summary>
+    public T? Take<T>(Read<T> read)
+        where T : class
+    {
+        NeedsRepair = read.Main is null;
+        return read.Main ?? read.Backup;
     }
 
     /// <summary>Every readable copy of a document of a set, the file's first, each with its generation.</summary>
     public List<SavedCopy<T>> ReadCopies<T>(EncryptionService encryption)
+        where T : class => TakeCopies(ReadBoth<T>(encryption));
+
+    /// <summary>Reads both copies of a document of a set. It changes nothing here, as <see cref="Read{T}"/> does not.</summary>
+    public Read<SavedCopy<T>> ReadBoth<T>(EncryptionService encryption)
         where T : class
     {
         SavedCopy<T>? From(string path, bool isBackup) =>
             File.Exists(path) && SaveHelper.LoadText(path, encryption) is { } text ? Parse<T>(path, text, isBackup) : null;
 
-        var main = From(Path, isBackup: false);
-        var backup = From(BackupPath, isBackup: true);
-        (MainGeneration, BackupGeneration, NeedsRepair) = (main?.Generation, backup?.Generation, main is null);
-        return [.. new[] { main, backup }.OfType<SavedCopy<T>>()];
+        return new(From(Path, isBackup: false), From(BackupPath, isBackup: true));
+    }
+
+    /// <summary>What <see cref="ReadCopies"/> makes of a read.</summary>
+    public List<SavedCopy<T>> TakeCopies<T>(Read<SavedCopy<T>> read)
+        where T : class
+    {
+        (MainGeneration, BackupGeneration, NeedsRepair) = (read.Main?.Generation, read.Backup?.Generation, read.Main is null);
+        return [.. new[] { read.Main, read.Backup }.OfType<SavedCopy<T>>()];
     }
 
     /// <summary>Whether a snapshot waits to be written.</summary>
@@ -140,5 +163,12 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     }
 }
 
-/// <summary>One readable copy of a document of a set, with the generation that it carries.</summary>
-internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup);
+/// <summary>
+/// One readable copy of a document of a set, with the generation that it carries, and its snapshot where it was made as it
+/// was read.
+/// </summary>
+internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup, string? Snapshot = null);
+
+/// <summary>What a file and its backup held, each null where it was missing, damaged or not read.</summary>
+internal sealed record Read<T>(T? Main, T? Backup)
+    where T : class;

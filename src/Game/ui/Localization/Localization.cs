@@ -121,23 +121,37 @@ public sealed class Localization
 
     public string GetLocalizedImageName(string name) => $"{name}-{language}";
 
+    /// <summary>Begins to read the tables of the texts on other threads, so that the first use finds them read.</summary>
+    public static void Prefetch()
+    {
+        DataManager.Instance.Prefetch(KeyTable, typeof(TranslationKeyContainer));
+        DataManager.Instance.Prefetch(ValueTable(PreferredLanguage(out _)), typeof(TranslationValueContainer));
+    }
+
+    private static string ValueTable(Language language) => $"Client/Languages_{language}";
+
     private static Language ChooseLanguage()
     {
-        var stored = (Language)Prefs.GetInt(LanguagePrefsKey, -1);
-        if (Enum.IsDefined(stored))
+        var chosen = PreferredLanguage(out var isStored);
+        if (!isStored)
         {
-            return stored;
+            Prefs.SetInt(LanguagePrefsKey, (int)chosen);
         }
 
-        var chosen = Device.SystemLanguage.ToUpperInvariant().Split('-', '_') switch
+        return chosen;
+    }
+
+    /// <summary>The language that the player chose, else the system's where the game has it, else English.</summary>
+    private static Language PreferredLanguage(out bool isStored)
+    {
+        var stored = (Language)Prefs.GetInt(LanguagePrefsKey, -1);
+        isStored = Enum.IsDefined(stored);
+        return isStored ? stored : Device.SystemLanguage.ToUpperInvariant().Split('-', '_') switch
         {
             ["ZH", "HANT" or "TW" or "HK" or "MO", ..] => Language.CHT,
             ["ZH", ..] => Language.CHS,
             _ => Language.ENU,
         };
-
-        Prefs.SetInt(LanguagePrefsKey, (int)chosen);
-        return chosen;
     }
 
     /// <summary>The formats are our own, so that they do not depend on which culture data the machine has.</summary>
@@ -155,7 +169,7 @@ public sealed class Localization
     private void LoadValues()
     {
         valueDictionary = [];
-        var path = $"Client/Languages_{language}";
+        var path = ValueTable(language);
         foreach (var row in Rows(path, DataManager.Instance.Require<TranslationValueContainer>(path).Values))
         {
             valueDictionary.TryAdd(row.id, row.value);

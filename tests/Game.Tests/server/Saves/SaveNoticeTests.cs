@@ -51,6 +51,25 @@ public sealed class SaveNoticeTests
     }
 
     [Fact]
+    public void A_player_lost_after_the_game_has_read_the_saves_ahead_is_still_a_new_player()
+    {
+        using var game = Headless.Start();
+        var saves = Device.PersistentDataPath;
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 1234);
+        var gold = PlayerCharacter.Instance.Gold;
+
+        game.Relaunch();
+        game.PassUntil(() => DatabaseService.ReadingAhead is not null);
+        var reading = DatabaseService.ReadingAhead!;
+        Assert.True(SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromSeconds(10)));
+        Array.ForEach(["Player.json", "_Player.json"], file => File.Delete(Path.Combine(saves, file)));
+        game.FinishStartup();
+
+        Assert.True(IsNoticeOpen);
+        Assert.Equal(gold - 1234, PlayerCharacter.Instance.Gold);
+    }
+
+    [Fact]
     public void A_save_that_fails_is_told_once_until_it_works_again_and_quitting_says_if_it_still_fails()
     {
         using var game = Headless.Start();

@@ -9,6 +9,9 @@ public sealed class LoginManagerTests
     {
         const string secret = "0123456789abcdef0123456789abcdef";
         using var host = Headless.Launch($$"""{ "account": { "url": "https://example.com/prod", "secret": "{{secret}}" } }""");
+
+        // The services come once the splash is on the screen.
+        host.Step(2);
         host.UtcNow = DateTime.UnixEpoch.AddSeconds(1_700_000_000.9);
         var service = ScriptedService.Install();
         service.Script = _ => ScriptedService.Reply(200, "anything");
