@@ -92,7 +92,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         pacer.EndFrame(loop.SecondsUntilDue, changed);
         if (!changed && pacer.IsResting)
         {
-            heaps.TidyManaged();
+            heaps.Tidy();
         }
     }
 
