@@ -103,7 +103,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         pacer.EndFrame(loop.SecondsUntilDue, changed, loop.IsInAHurry);
         if (!changed && pacer.IsResting)
         {
-            heaps.TidyManaged();
+            heaps.Tidy();
         }
     }
 

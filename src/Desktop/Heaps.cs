@@ -17,8 +17,7 @@ internal sealed class Heaps
     /// </summary>
     public static unsafe void KeepNativeSmall()
     {
-        if (OperatingSystem.IsLinux()
-            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+        if (GnuAllocator("mallopt") is { } address)
         {
             var setOption = (delegate* unmanaged<int, int, int>)address;
             setOption(OwnMappingFrom, 64 * 1024);
@@ -27,12 +26,30 @@ internal sealed class Heaps
     }
 
     /// <summary>Takes about as long as a frame, so it is for moments in which nothing moves.</summary>
-    public void TidyManaged()
+    public void Tidy()
     {
         if (GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             allocatedAtTidying = GC.GetTotalAllocatedBytes();
+            GiveBackNativeRoom();
         }
     }
+
+    /// <summary>
+    /// The GNU allocator gives back only the room at the end of its heap. The pages of smaller pictures, glyphs and
+    /// buffers freed in the middle stay with the game until they are trimmed: after a few games, some megabytes.
+    /// </summary>
+    private static unsafe void GiveBackNativeRoom()
+    {
+        if (GnuAllocator("malloc_trim") is { } address)
+        {
+            ((delegate* unmanaged<nuint, int>)address)(0);
+        }
+    }
+
+    private static nint? GnuAllocator(string function) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)
+            ? address
+            : null;
 }

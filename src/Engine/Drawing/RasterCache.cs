@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Zestra.Engine;
 
-/// <summary>Keeps sprites' pixels at the sizes in use, and drops those unused for longest when they take too much room.</summary>
+/// <summary>
+/// Keeps sprites' pixels at the sizes in use. It drops those unused for longest when they take too much room, and those
+/// that a frame which painted everything in view did not draw.
+/// </summary>
 internal static class RasterCache
 {
     private const int ScreensKept = 4;
@@ -14,6 +17,9 @@ internal static class RasterCache
     static RasterCache() => Statics.Track(typeof(RasterCache));
 
     private static long Uses { get; set; }
+
+    /// <summary>The first use that counts as seen in the frame under way.</summary>
+    private static long SeenFrom { get; set; }
 
     public static SKImage Get(Sprite sprite, SKSizeI size)
     {
@@ -67,6 +73,25 @@ internal static class RasterCache
         }
 
         Wanted.Clear();
+    }
+
+    /// <summary>Begins a frame that may paint every graphic in view.</summary>
+    public static void BeginLooking() => SeenFrom = Uses + 1;
+
+    /// <summary>
+    /// Ends a frame begun with <see cref="BeginLooking"/>. If it painted every graphic in view, a picture that it did not
+    /// draw belongs to a screen that has gone, or lies under an opaque one, and its pixels are given back.
+    /// </summary>
+    public static void EndLooking(bool sawEverything)
+    {
+        if (sawEverything)
+        {
+            foreach (var (key, entry) in Entries.Where(pair => pair.Value.LastUse < SeenFrom).ToList())
+            {
+                Entries.Remove(key);
+                entry.Image.Dispose();
+            }
+        }
     }
 
     public static void Clear()

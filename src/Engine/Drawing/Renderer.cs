@@ -38,6 +38,12 @@ internal sealed class Renderer : IDisposable
     /// <summary>Picks out the first graphic that is left out, together with all in front of it.</summary>
     public Predicate<Graphic>? StopsAt { get; init; }
 
+    /// <summary>
+    /// Whether this renderer shows the whole stage, so that a sprite which it no longer draws is no longer needed. Others
+    /// show a part of it, which says nothing of what is in view.
+    /// </summary>
+    public bool ReleasesUnseen { get; init; }
+
     /// <returns>The pixels that were painted; empty if none were.</returns>
     public SKRectI Draw(SKCanvas canvas, bool everything)
     {
@@ -53,7 +59,12 @@ internal sealed class Renderer : IDisposable
         CollectVisible();
 
         var damage = everything ? Screen.StageArea : Damage();
-        KeepWhatStandsStill(everything ? 0 : CountUnchanged(), damage);
+        if (ReleasesUnseen)
+        {
+            RasterCache.BeginLooking();
+        }
+
+        var held = KeepWhatStandsStill(everything ? 0 : CountUnchanged(), damage);
         if (everything)
         {
             DrawBackdrop(canvas);
@@ -70,6 +81,12 @@ internal sealed class Renderer : IDisposable
             }
 
             DrawWithin(canvas, damage, now.Count);
+        }
+
+        if (ReleasesUnseen)
+        {
+            // Only a frame that painted every graphic anew has seen each picture in view.
+            RasterCache.EndLooking(held == 0 && damage.Contains(Screen.StageArea));
         }
 
         // What is no longer shown must not be kept alive from here.
@@ -203,12 +220,15 @@ internal sealed class Renderer : IDisposable
         return count;
     }
 
-    private void KeepWhatStandsStill(int unchanged, SKRectI damage)
+    /// <returns>How many graphics the underlay held before it was deepened, which the frame does not paint.</returns>
+    private int KeepWhatStandsStill(int unchanged, SKRectI damage)
     {
         if (unchanged < underlay.Depth)
         {
             underlay.Forget();
         }
+
+        var held = underlay.Depth;
 
         // Painting them for the whole stage pays only where most of it has to be painted anyway.
         var stage = Screen.StageArea;
@@ -216,6 +236,8 @@ internal sealed class Renderer : IDisposable
         {
             Deepen(unchanged);
         }
+
+        return held;
     }
 
     private void Deepen(int depth) => underlay.Deepen(depth, windowSize, canvas => DrawWithin(canvas, Screen.StageArea, depth));

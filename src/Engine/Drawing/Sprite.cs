@@ -87,11 +87,10 @@ public sealed class Sprite
             return image;
         }
 
-        // An image that is known to be opaque is copied instead of blended.
-        using (image)
-        {
-            return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
-        }
+        // An image that is known to be opaque is copied instead of blended. It takes over the pixels as they lie, and with
+        // them the image that holds them, so that a picture the size of the window is not in memory twice.
+        using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        return SKImage.FromPixels(opaque, static (_, painted) => ((SKImage)painted!).Dispose(), image);
     }
 }
 

@@ -27,7 +27,13 @@ internal sealed class Underlay : IDisposable
         Depth = depth;
     }
 
-    public void Forget() => Depth = 0;
+    /// <summary>Lets go of the picture, which takes as much memory as the window, until it is next deepened.</summary>
+    public void Forget()
+    {
+        Depth = 0;
+        pixels?.Dispose();
+        pixels = null;
+    }
 
     public void CopyTo(SKCanvas canvas, SKRectI area)
     {

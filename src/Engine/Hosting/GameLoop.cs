@@ -83,7 +83,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>Brings a surface of <see cref="Screen.WindowSize"/>, which still holds the frame before, up to date.</summary>
     /// <param name="everything">The surface is new, or its pixels were lost.</param>
     /// <returns>The pixels that were painted; empty if nothing visible changed.</returns>
-    public SKRectI Draw(SKCanvas surface, bool everything = false) => (renderer ??= new Renderer()).Draw(surface, everything);
+    public SKRectI Draw(SKCanvas surface, bool everything = false) =>
+        (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything);
 
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);

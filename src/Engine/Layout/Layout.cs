@@ -46,7 +46,7 @@ public static class Layout
     {
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].ActiveSelf)
+            if (node.Children[i] is { ActiveSelf: true, HoldsLayout: true })
             {
                 Arrange(node.Children[i]);
             }

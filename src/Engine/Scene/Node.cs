@@ -9,6 +9,9 @@ public sealed partial class Node
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
 
+    /// <summary>How many layout elements this node and those below it hold, so that a layout pass can pass over the rest.</summary>
+    private int layoutElements;
+
     public Node(string name = "Node", params ReadOnlySpan<Node?> children)
     {
         Name = name;
@@ -84,8 +87,10 @@ public sealed partial class Node
 
         var position = keepWorldPosition ? Position : default;
         Holder?.children.Remove(this);
+        Holder?.CountLayoutElements(-layoutElements);
         Holder = parent ?? Stage.Root;
         Holder.children.Add(this);
+        Holder.CountLayoutElements(layoutElements);
         Stage.MarkChanged();
         if (keepWorldPosition)
         {
@@ -130,6 +135,11 @@ public sealed partial class Node
     {
         component.Node = component.Node is null ? this : throw new InvalidOperationException($"{component} has a node already.");
         components.Add(component);
+        if (component is ILayoutElement)
+        {
+            CountLayoutElements(1);
+        }
+
         if (IsActive)
         {
             component.Create();
@@ -167,6 +177,7 @@ public sealed partial class Node
         }
 
         Holder?.children.Remove(this);
+        Holder?.CountLayoutElements(-layoutElements);
         Holder = null;
         Stage.MarkChanged();
     }
@@ -183,13 +194,31 @@ public sealed partial class Node
         {
             tree.Holder = Stage.Root;
             tree.Holder.children.Add(tree);
+            tree.Holder.CountLayoutElements(tree.layoutElements);
             tree.Propagate(affected);
         }
 
         Announce(affected, static component => component.Create());
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (components.Remove(component) && component is ILayoutElement)
+        {
+            CountLayoutElements(-1);
+        }
+    }
+
+    /// <summary>Whether a layout element lies on this node or below it, active or not.</summary>
+    internal bool HoldsLayout => layoutElements > 0;
+
+    private void CountLayoutElements(int change)
+    {
+        for (var node = this; node is not null; node = node.Holder)
+        {
+            node.layoutElements += change;
+        }
+    }
 
     /// <summary>Brings the subtree in line with its switches: first every creation, then every enabling or disabling.</summary>
     private void Refresh()

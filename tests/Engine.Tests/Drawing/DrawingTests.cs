@@ -183,6 +183,59 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(colors, new[] { window.GetPixel(146, 540), window.GetPixel(304, 540), window.GetPixel(462, 540) });
     }
 
+    [Fact]
+    public void A_picture_under_an_opaque_screen_is_given_back_and_painted_anew_when_that_screen_goes()
+    {
+        var (menu, paintings) = CountedPicture(SKColors.Yellow);
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Stage.Add(new Node().Sized(200, 200).With(new Image { Sprite = menu }));
+        var veil = Stage.Add(new Node("veil").Stretched()).Add(new Image { Color = Color.Clear });
+        Draw();
+
+        // A veil that darkens the whole stage has every picture painted again, and keeps them all.
+        veil.Color = Blue.WithAlpha(0.5f);
+        Draw();
+        Assert.Equal(1, paintings());
+
+        veil.Color = Color.Clear;
+        var table = Stage.Add(Patch("table", Red).Stretched());
+        Draw();
+        Assert.Equal(SKColors.Red, window.GetPixel(304, 540));
+        table.SetActive(false);
+        Draw();
+
+        Assert.Equal((2, SKColors.Yellow), (paintings(), window.GetPixel(304, 540)));
+    }
+
+    [Fact]
+    public void A_picture_that_a_frame_leaves_alone_is_kept_while_another_moves_over_it()
+    {
+        var (still, paintings) = CountedPicture(SKColors.Yellow);
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Stage.Add(new Node().Sized(200, 200).At(-200, 0).With(new Image { Sprite = still }));
+        var card = Stage.Add(new Node().Sized(100, 140).With(new Image { Color = Red }));
+        Draw();
+        for (var step = 0; step < 20; step++)
+        {
+            card.At(-300 + (30 * step), 0);
+            Draw();
+        }
+
+        Assert.Equal(1, paintings());
+    }
+
+    private static (Sprite Picture, Func<int> Paintings) CountedPicture(SKColor color)
+    {
+        var paintings = 0;
+        var picture = new Sprite($"{color}", new Vector2(1, 1), canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            using var paint = new SKPaint { Color = color };
+            canvas.DrawRect(0, 0, 1, 1, paint);
+        });
+        return (picture, () => paintings);
+    }
+
     /// <summary>A red square that counts how often it is drawn.</summary>
     private sealed class CountedFill : Graphic
     {

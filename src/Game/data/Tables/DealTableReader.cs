@@ -1,41 +1,59 @@
-using System.Text.Json;
+using System.Text;
+using Newtonsoft.Json;
 
 namespace Tolvane.Korrin;
 
 /// <summary>
 /// Reads the deal tables, which outweigh all other tables together and are loaded at every start. It goes through the
-/// bytes once, and all deals share one <see cref="PokerCardInfo"/> for each card, so nobody may change those.
+/// text once, and all deals share one <see cref="PokerCardInfo"/> for each card, so nobody may change those.
 /// </summary>
-public ref struct DealTableReader
+public sealed class DealTableReader : IDisposable
 {
+    private const string Number = "number";
+    private const string Flower = "flower";
+
     private readonly Dictionary<int, PokerCardInfo> cards = [];
     private readonly List<PokerCardInfo> row = [];
-    private Utf8JsonReader json;
+    private readonly JsonTextReader json;
 
-    private DealTableReader(ReadOnlySpan<byte> bytes) =>
-        json = new Utf8JsonReader(bytes, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-
-    /// <exception cref="Newtonsoft.Json.JsonException">The text is malformed, as for any other table.</exception>
-    public static PokerContainer Read(ReadOnlySpan<byte> bytes)
+    private DealTableReader(byte[] bytes)
     {
-        var mark = System.Text.Encoding.UTF8.Preamble;
+        // The names are looked up in a table of their own, instead of being made anew for each of the many cards.
+        var names = new DefaultJsonNameTable();
+        foreach (var name in (string[])[nameof(PokerContainer.cardInfos), nameof(PokerContainer.cardInfos_unlock), Number, Flower])
+        {
+            names.Add(name);
+        }
+
+        json = new JsonTextReader(new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true))
+        {
+            PropertyNameTable = names,
+        };
+    }
+
+    /// <exception cref="JsonException">The text is malformed, as for any other table.</exception>
+    public static PokerContainer Read(byte[] bytes)
+    {
+        using var reader = new DealTableReader(bytes);
         try
         {
-            return new DealTableReader(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes).ReadContainer();
+            return reader.ReadContainer();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
         {
-            throw new Newtonsoft.Json.JsonException(error.Message, error);
+            throw new JsonException(error.Message, error);
         }
     }
+
+    public void Dispose() => ((IDisposable)json).Dispose();
 
     private PokerContainer ReadContainer()
     {
         var container = new PokerContainer();
-        json.Read();
-        while (NextIs(JsonTokenType.PropertyName, end: JsonTokenType.EndObject))
+        Expect(JsonToken.StartObject);
+        while (NextIs(JsonToken.PropertyName, end: JsonToken.EndObject))
         {
-            switch (json.GetString())
+            switch ((string?)json.Value)
             {
                 case nameof(container.cardInfos):
                     container.cardInfos = ReadTable();
@@ -55,11 +73,11 @@ public ref struct DealTableReader
     private List<List<List<PokerCardInfo>>> ReadTable()
     {
         var table = new List<List<List<PokerCardInfo>>>();
-        json.Read();
-        while (NextIs(JsonTokenType.StartArray, end: JsonTokenType.EndArray))
+        Expect(JsonToken.StartArray);
+        while (NextIs(JsonToken.StartArray, end: JsonToken.EndArray))
         {
             var deal = new List<List<PokerCardInfo>>();
-            while (NextIs(JsonTokenType.StartArray, end: JsonTokenType.EndArray))
+            while (NextIs(JsonToken.StartArray, end: JsonToken.EndArray))
             {
                 deal.Add(ReadRow());
             }
@@ -73,7 +91,7 @@ public ref struct DealTableReader
     private List<PokerCardInfo> ReadRow()
     {
         row.Clear();
-        while (NextIs(JsonTokenType.StartObject, end: JsonTokenType.EndArray))
+        while (NextIs(JsonToken.StartObject, end: JsonToken.EndArray))
         {
             row.Add(ReadCard());
         }
@@ -85,19 +103,19 @@ public ref struct DealTableReader
     {
         byte number = 0;
         byte flower = 0;
-        while (NextIs(JsonTokenType.PropertyName, end: JsonTokenType.EndObject))
+        while (NextIs(JsonToken.PropertyName, end: JsonToken.EndObject))
         {
-            if (json.ValueTextEquals("number"u8) && json.Read())
+            switch ((string?)json.Value)
             {
-                number = json.GetByte();
-            }
-            else if (json.ValueTextEquals("flower"u8) && json.Read())
-            {
-                flower = json.GetByte();
-            }
-            else
-            {
-                json.Skip();
+                case Number:
+                    number = checked((byte)(json.ReadAsInt32() ?? 0));
+                    break;
+                case Flower:
+                    flower = checked((byte)(json.ReadAsInt32() ?? 0));
+                    break;
+                default:
+                    json.Skip();
+                    break;
             }
         }
 
@@ -105,13 +123,34 @@ public ref struct DealTableReader
         return cards.GetValueOrDefault(key) ?? (cards[key] = new PokerCardInfo { number = number, flower = flower });
     }
 
-    private bool NextIs(JsonTokenType wanted, JsonTokenType end)
+    private JsonToken Next()
     {
-        if (!json.Read() || (json.TokenType != wanted && json.TokenType != end))
+        // Comments are passed over, as in every other table.
+        while (json.Read())
         {
-            throw new JsonException($"Unexpected {json.TokenType} at byte {json.TokenStartIndex}.");
+            if (json.TokenType != JsonToken.Comment)
+            {
+                return json.TokenType;
+            }
         }
 
-        return json.TokenType == wanted;
+        throw new JsonReaderException("The text ends too soon.");
     }
+
+    private void Expect(JsonToken wanted)
+    {
+        if (Next() != wanted)
+        {
+            throw Unexpected();
+        }
+    }
+
+    private bool NextIs(JsonToken wanted, JsonToken end)
+    {
+        var token = Next();
+        return token == wanted || (token != end ? throw Unexpected() : false);
+    }
+
+    private JsonReaderException Unexpected() =>
+        new($"Unexpected {json.TokenType} at line {json.LineNumber}, position {json.LinePosition}.");
 }
