@@ -6,8 +6,6 @@ public sealed partial class Headless
     /// <summary>From a release until the board takes the next card.</summary>
     private const float ReleaseSeconds = 0.32f;
 
-    private double casualButtonRestsUntil;
-
     public CardController Board => CardController.Instance;
 
     /// <summary>Whether a board is open and free, with no card held or moving.</summary>
@@ -36,10 +34,8 @@ public sealed partial class Headless
             FixDeal(deal);
         }
 
-        // A bound button ignores a second click within its guard time.
-        PassUntil(() => CanReach("Casual") && Clock.RealTime >= casualButtonRestsUntil);
-        Press("Casual");
-        casualButtonRestsUntil = Clock.RealTime + ButtonBinder.GuardSeconds;
+        PassUntil(() => CanReach("Casual"));
+        PressWhenClickable(Find("Casual"));
         PassUntil(() => UIManager.Instance.IsWindowShown<UISolitareNormalViewModel>());
         WaitForBoard();
     }

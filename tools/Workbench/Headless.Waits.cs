@@ -10,16 +10,23 @@ public sealed partial class Headless
     /// </summary>
     private const int QuietFrames = 3;
 
+    /// <summary>When each button that <see cref="PressWhenClickable"/> pressed takes clicks again, in real time.</summary>
+    private readonly Dictionary<Node, double> clickableFrom = [];
+
     /// <summary>
-    /// Whether nothing is under way in the interface: no window is being shown or hidden, no scene panel fades, no clip
-    /// plays towards its end, no video plays or is awaited, and no account call or sync waits for its answer.
+    /// Whether nothing is under way in the interface: no window is being shown or hidden, no scene panel fades, no clip or
+    /// tween plays towards its end, no page view turns, no video plays or is awaited, no callback of the native side waits for
+    /// the main thread, and no account call or sync waits for its answer.
     /// </summary>
     public static bool IsInterfaceAtRest =>
         !Stage.FindAll<BaseWindow>().Exists(window => window is { IsLock: true, Node.IsActive: true })
         && !Stage.FindAll<Animator>().Exists(IsPlayingToAnEnd)
+        && !IsTweening
         && !Stage.FindAll<ADButtonBinder>().Exists(button => button.IsBusy)
         && Stage.Find<SimulatedVideo>() is null
+        && AdsHelper.callDelegate.IsEmpty && SupportHelper.messageCallQueue.IsEmpty
         && !ArePanelsMoving
+        && !Stage.FindAll<PageView>().Exists(pages => MathF.Abs(pages.Offset - (pages.CurrentPage * pages.Node.Size.X)) > 1)
         && !StandIns.OutsideWorld.IsAnswering
         && LocalServerService.Instance is not { IsSyncing: true };
 
@@ -40,6 +47,20 @@ public sealed partial class Headless
     {
         var quiet = 0;
         PassUntil(() => (quiet = IsInterfaceAtRest ? quiet + 1 : 0) > QuietFrames, what: "the interface at rest");
+    }
+
+    /// <summary>
+    /// Clicks a node once its button takes clicks again: a bound button ignores further clicks for a while after each.
+    /// </summary>
+    public void PressWhenClickable(Node button)
+    {
+        if (clickableFrom.TryGetValue(button, out var from))
+        {
+            PassUntil(() => Clock.RealTime >= from, what: $"{button.Path} taking clicks again");
+        }
+
+        Press(button);
+        clickableFrom[button] = Clock.RealTime + ButtonBinder.GuardSeconds;
     }
 
     /// <summary>Clicks a node, and lets the windows that open or close come to rest.</summary>
@@ -70,4 +91,10 @@ public sealed partial class Headless
     /// <summary>Lets time pass until a scene panel, such as a message box, is open and has faded in.</summary>
     public void WaitForPanel(string name) =>
         PassUntil(() => ScreenManagerEx.Instance?.IsPanelOpened(name) == true && !ArePanelsMoving, what: $"the panel {name} open");
+
+    /// <summary>Lets time pass until a scene panel has closed and faded out.</summary>
+    public void WaitForPanelGone(string name) =>
+        PassUntil(
+            () => ScreenManagerEx.Instance?.GetPanel(name) is not { ActiveSelf: true },
+            what: $"the panel {name} closed");
 }
