@@ -63,9 +63,11 @@ public sealed partial class Headless
         clickableFrom[button] = Clock.RealTime + ButtonBinder.GuardSeconds;
     }
 
-    /// <summary>Clicks a node, and lets the windows that open or close come to rest.</summary>
+    /// <summary>Clicks a node as soon as the interface is at rest and the pointer can reach it, and lets it come to rest again.</summary>
     public void PressAndSettle(string name)
     {
+        Settle();
+        PassUntil(() => CanReach(name), what: $"\"{name}\" in reach");
         Press(name);
         Settle();
     }

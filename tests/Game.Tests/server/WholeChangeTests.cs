@@ -300,11 +300,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     }
 
     /// <summary>Takes what a box that has come up holds, once its cards have turned.</summary>
-    private static void CollectBox(Headless game)
-    {
-        game.PassUntil(() => game.CanReach("box_collect") && Headless.IsInterfaceAtRest);
-        game.PressAndSettle("box_collect");
-    }
+    private static void CollectBox(Headless game) => game.PressAndSettle("box_collect");
 
     /// <summary>Keeps, before each step of every write, the save files as a kill at that moment would leave them.</summary>
     private sealed class KillPoints : SaveDisk
