@@ -63,12 +63,15 @@ public sealed partial class Headless
         clickableFrom[button] = Clock.RealTime + ButtonBinder.GuardSeconds;
     }
 
-    /// <summary>Clicks a node as soon as the interface is at rest and the pointer can reach it, and lets it come to rest again.</summary>
+    /// <summary>
+    /// Clicks a node as soon as the interface is at rest, the pointer can reach the node and its button takes clicks, and lets
+    /// the interface come to rest again.
+    /// </summary>
     public void PressAndSettle(string name)
     {
         Settle();
         PassUntil(() => CanReach(name), what: $"\"{name}\" in reach");
-        Press(name);
+        PressWhenClickable(Find(name));
         Settle();
     }
 

@@ -109,7 +109,7 @@ public sealed class StrangerServiceTests : IDisposable
         Assert.DoesNotContain(service.Requests, request => request.Address.EndsWith(AccountProtocol.Redeem));
         Assert.Equal(50, Held.Cards);
         game.PressBack();
-        game.Pass(0.5f);
+        game.Settle();
         Assert.True(game.CanReach("Casual"));
     }
 
