@@ -41,7 +41,7 @@ public sealed partial class Headless
     {
         PassUntil(() => Shows("Battle end"), UISolitareBattleViewModel.BattleSeconds);
         WaitForWindow<BattleEndMessageBoxModel>();
-        Settle();
+        this.Settle();
     }
 
     /// <summary>Goes on from a battle's result to its settlement.</summary>
@@ -49,6 +49,6 @@ public sealed partial class Headless
     {
         Press("continue");
         WaitForWindow<BattleSettleMessageBoxModel>();
-        Settle();
+        this.Settle();
     }
 }

@@ -18,13 +18,13 @@ public sealed partial class Headless
     public void PressAndWait(string name, string? within = null)
     {
         PressWhenClickable(within is null ? Find(name) : Find(within).Find(name)!);
-        Settle();
+        this.Settle();
     }
 
     /// <summary>Adds to a balance, and waits until the account service knows.</summary>
     public void Earn(CurrencyType currency, double amount)
     {
         LocalServerService.Instance.AddFragmen(currency, amount);
-        Settle();
+        this.Settle();
     }
 }

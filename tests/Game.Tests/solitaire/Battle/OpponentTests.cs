@@ -95,7 +95,7 @@ public sealed class OpponentTests
     private static void Send(Headless game, int emoji)
     {
         game.Press("chat");
-        game.PassUntil(() => game.CanReach($"EmojiItemsList {emoji}") && Headless.IsInterfaceAtRest);
+        game.PassUntil(() => game.CanReach($"EmojiItemsList {emoji}") && Settling.IsInterfaceAtRest);
         game.Press($"EmojiItemsList {emoji}");
     }
 }
