@@ -53,7 +53,9 @@ public sealed partial class Headless
 
     /// <summary>Lets time pass until a scene panel, such as a message box, is open and has faded in.</summary>
     public void WaitForPanel(string name) =>
-        PassUntil(() => ScreenManagerEx.Instance?.IsPanelOpened(name) == true && !Settling.ArePanelsMoving, what: $"the panel {name} open");
+        PassUntil(
+            () => ScreenManagerEx.Instance?.IsPanelOpened(name) == true && !Settling.ArePanelsMoving,
+            what: $"the panel {name} open");
 
     /// <summary>Lets time pass until a scene panel has closed and faded out.</summary>
     public void WaitForPanelGone(string name) =>
