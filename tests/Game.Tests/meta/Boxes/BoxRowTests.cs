@@ -103,7 +103,11 @@ public sealed class BoxRowTests
         game.PressAndSettle(FirstSlot);
         game.Press("box_use_key");
         game.SetBalance(CurrencyType.Key, 0);
-        game.Pass(2);
+
+        // Once the key has landed on nothing, the next tick of the countdown shows the time as it was.
+        game.Settle();
+        var landed = game.TextOf("TimeText");
+        game.PassUntil(() => game.TextOf("TimeText") != landed);
         Assert.StartsWith("05:59:5", game.TextOf("TimeText"));
 
         game.PressAndSettle("Pay");
