@@ -19,8 +19,7 @@ public sealed partial class Headless
     {
         PassUntil(() => CanReach("Battle"));
         Press("Battle");
-        PassUntil(() => UIManager.Instance.IsWindowShown<Panel_Matching>());
-        Step(2);
+        WaitForWindow<Panel_Matching>();
     }
 
     /// <summary>Goes from the main menu into a battle, and waits until the cards can be played.</summary>
@@ -41,14 +40,15 @@ public sealed partial class Headless
     public void WaitForBattleEnd()
     {
         PassUntil(() => Shows("Battle end"), UISolitareBattleViewModel.BattleSeconds);
-        Pass(1);
+        WaitForWindow<BattleEndMessageBoxModel>();
+        this.Settle();
     }
 
     /// <summary>Goes on from a battle's result to its settlement.</summary>
     public void SettleBattle()
     {
         Press("continue");
-        PassUntil(() => Shows("Battle settlement"));
-        Pass(1.6f);
+        WaitForWindow<BattleSettleMessageBoxModel>();
+        this.Settle();
     }
 }

@@ -3,14 +3,14 @@ namespace Zestra.Workbench;
 // Sets up what the player owns, for the boxes and the slot machine.
 public sealed partial class Headless
 {
-    /// <summary>Long enough for a window to be built and for its animation to end.</summary>
-    private const float WindowSeconds = 0.5f;
-
-    /// <summary>Stores boxes as a won battle does.</summary>
+    /// <summary>Stores boxes as a won battle does, and lets the menu's row count each of them down.</summary>
     public void GiveBoxes(params BoxType[] types)
     {
         Array.ForEach(types, type => Finish(LocalServerService.Instance.AddBoxAwardsData(type)));
-        Pass(WindowSeconds);
+        PassUntil(
+            () => Stage.FindAll<BaseBox>() is var shown && shown.Count == GameStateManager.Instance.StateMsg.BoxDatas.Count
+                && shown.TrueForAll(box => box.leftTime is not null),
+            what: "every stored box counting down in the row");
     }
 
     /// <summary>Sets the balance of gold, dollars or keys.</summary>
@@ -45,15 +45,7 @@ public sealed partial class Headless
     public T Open<T>(UIWindowContextData? context = null)
         where T : BaseWindow
     {
-        var window = Finish(UIManager.Instance.ShowWindow<T>(context))!;
-        Pass(WindowSeconds);
-        return window;
-    }
-
-    /// <summary>Clicks a node, and lets the windows that open or close come to rest.</summary>
-    public void PressAndSettle(string name)
-    {
-        Press(name);
-        Pass(WindowSeconds);
+        Finish(UIManager.Instance.ShowWindow<T>(context));
+        return WaitForWindow<T>();
     }
 }

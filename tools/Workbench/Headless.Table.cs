@@ -3,11 +3,6 @@ namespace Zestra.Workbench;
 // Playing cards through the pointer. Cards are named as in CardNames: "6H", "TS", "AC".
 public sealed partial class Headless
 {
-    /// <summary>From a release until the board takes the next card.</summary>
-    private const float ReleaseSeconds = 0.32f;
-
-    private double casualButtonRestsUntil;
-
     public CardController Board => CardController.Instance;
 
     /// <summary>Whether a board is open and free, with no card held or moving.</summary>
@@ -36,10 +31,8 @@ public sealed partial class Headless
             FixDeal(deal);
         }
 
-        // A bound button ignores a second click within its guard time.
-        PassUntil(() => CanReach("Casual") && Clock.RealTime >= casualButtonRestsUntil);
-        Press("Casual");
-        casualButtonRestsUntil = Clock.RealTime + ButtonBinder.GuardSeconds;
+        PassUntil(() => CanReach("Casual"));
+        PressWhenClickable(Find("Casual"));
         PassUntil(() => UIManager.Instance.IsWindowShown<UISolitareNormalViewModel>());
         WaitForBoard();
     }
@@ -72,7 +65,7 @@ public sealed partial class Headless
     public void Tap(string card)
     {
         Press(GripOf(CardNamed(card)));
-        Pass(ReleaseSeconds);
+        WaitForBoard();
     }
 
     /// <summary>Drags a card, with all that lie on it, and drops it.</summary>
@@ -81,7 +74,7 @@ public sealed partial class Headless
     {
         Lift(card, (onto.Length == 2 ? CardNamed(onto).Node : Find(onto)).StageRect.Center);
         PointerUp();
-        Pass(ReleaseSeconds);
+        WaitForBoard();
     }
 
     /// <summary>Drags a card to a point and keeps holding it.</summary>

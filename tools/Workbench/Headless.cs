@@ -80,6 +80,10 @@ public sealed partial class Headless : HeadlessHost
         PassUntil(() => Stage.Find<MainMenuBottomModel>() is not null);
         // The start-up sync would otherwise overwrite the balances in the middle of whatever comes next.
         PassUntil(() => !LocalServerService.Instance.IsSyncing && !StandIns.OutsideWorld.IsAnswering);
+
+        // What the last run left owed is paid as soon as the boxes' clock runs.
+        var server = LocalServerService.Instance;
+        PassUntil(() => !server.LeftoverEarnings.Any(server.IsOwed), what: "the earnings that the last run owed paid");
         Step();
     }
 

@@ -44,6 +44,10 @@ public abstract partial class Tween
 
     internal static bool AnyPlays => Playing.Exists(static tween => tween is { IsActive: true, IsNested: false });
 
+    /// <summary>Whether a tween plays that ends by itself, unlike one that loops for ever, and time moves it on.</summary>
+    internal static bool AnyEnds => Playing.Exists(static tween => tween is { IsActive: true, IsNested: false, Rounds: not Forever }
+        && (tween.IsRealTime || Clock.TimeScale > 0));
+
     internal static void Advance()
     {
         // Tweens that are made during this pass lie beyond the count and start with the next.

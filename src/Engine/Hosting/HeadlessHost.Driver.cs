@@ -38,6 +38,9 @@ public partial class HeadlessHost
 
     public bool Shows(string name) => Named(name).Any();
 
+    /// <summary>Lets time pass until a label with the text can be seen.</summary>
+    public void WaitForText(string text) => PassUntil(() => Texts.Contains(text), what: $"showing \"{text}\"");
+
     /// <summary>Whether a click could land on a node of that name.</summary>
     public bool CanReach(string name) => Named(name).Any(node => ReachablePoint(node) is not null);
 

@@ -43,6 +43,9 @@ public partial class HeadlessHost : IHost, IDisposable
         }
     }
 
+    /// <summary>Whether a tween plays that ends by itself, such as an entrance, a flight or a delayed call.</summary>
+    public static bool IsTweening => Tween.AnyEnds;
+
     /// <summary>The errors and exceptions logged so far.</summary>
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.IsError)];
 

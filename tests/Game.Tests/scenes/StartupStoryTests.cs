@@ -34,9 +34,8 @@ public sealed class StartupStoryTests
         var path = Path.Combine(Device.PersistentDataPath, SaveFile.VersionName);
         SaveHelper.Save(new Version { saveVersion = "9.0.0" }, path, EncryptionService.Instance!, new StringEnumConverter());
 
-        game.Pass(2);
+        game.WaitForText("Version Error");
         Assert.Equal(StartScene.Name, SceneDirector.Current);
-        Assert.Contains("Version Error", game.Texts);
 
         game.Press("Yes");
         Assert.True(Device.QuitRequested);

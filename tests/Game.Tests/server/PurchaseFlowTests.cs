@@ -15,7 +15,7 @@ public sealed class PurchaseFlowTests
         var price = GameDataSet.Instance.GetKorrinSkinItemData("ocean")!.Payment.Price;
         var gold = PlayerCharacter.Instance.Gold;
         LocalServerService.Instance.AddFragmen(CurrencyType.Gold, price);
-        game.Pass(1);
+        game.Settle();
         LoginManager.Transport = new BrokenService();
 
         LocalServerService.Instance.BuyItem(ItemType.SceneSkin, "ocean", isViewAds: false);
@@ -24,7 +24,6 @@ public sealed class PurchaseFlowTests
         Assert.Equal("ocean", PlayerCharacter.Instance.SelectedSceneSkin);
 
         game.Restart();
-        game.Pass(2);
         Assert.Equal((gold, "ocean"), (PlayerCharacter.Instance.Gold, PlayerCharacter.Instance.SelectedSceneSkin));
     }
 
@@ -42,7 +41,6 @@ public sealed class PurchaseFlowTests
         // With the writer stopped, nothing that quitting does reaches the disk.
         DatabaseService.Instance.Shutdown();
         game.Restart();
-        game.Pass(2);
 
         Assert.Equal("ocean", PlayerCharacter.Instance.SelectedSceneSkin);
         Assert.False(LocalServerService.Instance.CanAfford(currency, 1));

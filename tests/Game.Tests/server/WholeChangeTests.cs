@@ -48,7 +48,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         using var game = arrange();
         using var frames = new FrameSets();
         play(game);
-        game.Pass(2);
+        game.Settle();
 
         var steps = frames.Sets.Zip(frames.Sets.Skip(1), Step.Between).ToList();
         output.WriteLine($"{flow}: {frames.Boundaries} frame boundaries, {frames.Sets.Count} sets");
@@ -73,7 +73,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         using var frames = new FrameSets();
         disk.Begin(Path.Combine(game.Options.DataFolder, "kills"));
         play(game);
-        game.Pass(2);
+        game.Settle();
 
         // Waits for the writer to finish what the flow handed it.
         DatabaseService.Instance.UpdateAll();
@@ -145,8 +145,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         CollectBox(game);
         game.Press("continue");
         game.PassUntil(() => !game.Shows("Battle settlement"));
-        game.PassUntil(() => game.Shows("Level up"));
-        game.Pass(0.5f);
+        game.WaitForWindow<LevelUpMessageBoxModel>();
         game.PressAndSettle("continue");
         CollectBox(game);
     }
@@ -174,7 +173,6 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     {
         game.Press("auto_complete");
         game.PassUntil(() => game.Shows("Normal win"));
-        game.Pass(0.5f);
         CollectBox(game);
         game.PressAndSettle("continue");
     }
@@ -184,7 +182,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         var game = Start();
         game.GiveBoxes(BoxType.WoodBox);
         Server.UnlockAllBox();
-        game.Pass(1.5f);
+        game.PassUntil(() => game.Shows("Ready"));
         return game;
     }
 
@@ -207,7 +205,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     private static void CutWithKey(Headless game)
     {
         game.Press("box_use_key");
-        game.Pass(1.5f);
+        game.PassUntil(() => PlayerCharacter.Instance.KeyCount == 0);
     }
 
     private static void UnlockWithDollars(Headless game)
@@ -231,7 +229,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         game.Press(button);
         game.PassUntil(() => machine.isSpining);
         game.PassUntil(() => !machine.isSpining);
-        game.Pass(0.5f);
+        game.Settle();
     }
 
     /// <summary>A player without a box wins one, and opens it.</summary>
@@ -239,7 +237,6 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     {
         Spin(game, "Spin for gold");
         game.PressBack();
-        game.Pass(1);
         CollectBox(game);
     }
 
@@ -255,7 +252,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
     {
         var game = Start(SampleTables.Lay);
         ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.DailyRewardPanel);
-        game.Pass(0.4f);
+        game.Settle();
         return game;
     }
 
@@ -264,7 +261,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         var game = Start(SampleTables.Lay);
         DailyDoubleRewardViewModel.Instance!.Show(200);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
-        game.Pass(0.4f);
+        game.WaitForPanel(DailyDoubleRewardView.Name);
         return game;
     }
 
@@ -276,7 +273,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         Stage.Add(MissionRowViews.DailyRow().Showing(row).With(new Canvas { SortingOrder = 3000, IsSortingScope = true }));
         DatabaseService.Instance.FindState().DailyMissions[row.NestMissionMsg!.MissionID].State = MissionState.Completed;
         Server.GetStateData();
-        game.Step(2);
+        game.Settle();
         return game;
     }
 
@@ -290,7 +287,7 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
             DatabaseService.Instance.FindState().AvatarMissions[id].State = MissionState.Completed;
             Server.HandleAvatarMissionCompleted(id);
         });
-        game.Pass(1);
+        game.Settle();
     }
 
     private static Headless AtTheOfflineReward()
@@ -298,16 +295,12 @@ public sealed class WholeChangeTests(ITestOutputHelper output)
         var game = Start();
         Stage.Find<OffLineRewardMessageBox>()!.AwardValue = 25;
         MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
-        game.Pass(0.5f);
+        game.WaitForPanel(OffLineRewardMessageBox.BindingName);
         return game;
     }
 
     /// <summary>Takes what a box that has come up holds, once its cards have turned.</summary>
-    private static void CollectBox(Headless game)
-    {
-        game.PassUntil(() => game.CanReach("box_collect"));
-        game.PressAndSettle("box_collect");
-    }
+    private static void CollectBox(Headless game) => game.PressAndSettle("box_collect");
 
     /// <summary>Keeps, before each step of every write, the save files as a kill at that moment would leave them.</summary>
     private sealed class KillPoints : SaveDisk

@@ -12,7 +12,7 @@ public sealed class BoosterTests
         using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "QS", "9D JS JC JD JH QC TS"));
         var before = Player.Magic;
         game.Press("magic");
-        game.Pass(0.2f);
+        game.PassUntil(() => !game.Board.IsCanMove());
         game.Press("undo");
         game.WaitForBoard();
 
@@ -26,9 +26,8 @@ public sealed class BoosterTests
         using var game = Headless.StartNormalGame(CardNames.Deal("AS", "AC", "AD", "AH", "KS", "KC", "KD"));
         var before = Player.Magic;
         game.Press("magic");
-        game.Pass(0.5f);
 
-        Assert.Contains("No Magic needed: there is still a move to make.", game.Texts);
+        game.WaitForText("No Magic needed: there is still a move to make.");
         Assert.Equal(before, Player.Magic);
     }
 
@@ -76,15 +75,15 @@ public sealed class BoosterTests
     {
         using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));
         LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, -(int)Player.Magic);
-        game.Pass(1);
+        game.Settle();
         game.Press("magic");
         game.Board.m_cardOnPointer = true;
         game.Pass(15);
         Assert.Equal("8S", game.Column(1));
 
         game.Board.m_cardOnPointer = false;
-        game.Pass(1);
-        Assert.Equal(("8S 7H", 0), (game.Column(1), Player.Magic));
+        game.PassUntil(() => game.Column(1) == "8S 7H");
+        Assert.Equal(0, Player.Magic);
     }
 
     [Fact]
@@ -92,14 +91,13 @@ public sealed class BoosterTests
     {
         using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));
         LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, -(int)Player.Magic);
-        game.Pass(1);
+        game.Settle();
         game.Press("magic");
         game.PassUntil(() => RewardedVideo.IsShowing);
         game.PassUntil(() => !RewardedVideo.IsShowing);
         Assert.Equal("8S", game.Column(1));
 
-        game.Pass(1);
-        Assert.Equal("8S 7H", game.Column(1));
+        game.PassUntil(() => game.Column(1) == "8S 7H");
     }
 
     [Fact]
@@ -108,7 +106,7 @@ public sealed class BoosterTests
         using var game = Headless.StartNormalGame(SampleDeals.Stuck);
         game.Draw(24);
         game.Press("hint");
-        game.Pass(1);
+        game.WaitForWindow<Panel_UISolitareTipsModel>();
         var played = CountTime.Instance.minute;
         game.Press("new_deal");
         game.WaitForBoard();

@@ -14,7 +14,10 @@ public sealed class MoveTests
         using var game = Headless.Start();
         Headless.FixDeal(Ladder);
         game.Finish(UIManager.Instance!.ShowWindow<UISolitareNormalViewModel>());
-        game.Pass(1.7f);
+
+        // Every card has landed, but the deal is not over yet.
+        game.PassUntil(() => game.Column(7) == "## ## ## ## ## ## 2D" && !game.Cards().Any(card => card.IsMoving)
+            && !game.Board.IsCanMove());
         game.Tap("AD");
         game.WaitForBoard();
 
@@ -184,8 +187,8 @@ public sealed class MoveTests
     {
         using var game = Headless.StartNormalGame(Ladder);
         game.Press("hint");
-        game.Pass(0.3f);
-        game.Tap("KH");
+        game.PassUntil(() => game.Cards().Any(card => card.IsMoving));
+        game.Press(Headless.GripOf(game.CardNamed("KH")));
         Assert.True(game.Board.IsCanMove());
 
         game.WaitForBoard();

@@ -18,7 +18,7 @@ public sealed class WinTests
         game.UncoverStaircase();
         game.Press("auto_complete");
         game.PassUntil(() => game.CanReach("continue"));
-        game.Pass(0.5f);
+        game.Settle();
         Assert.Equal(("5200", "52"), (game.TextOf("Score"), game.TextOf("Moves")));
 
         switch (way)
@@ -34,7 +34,6 @@ public sealed class WinTests
         }
 
         game.Restart();
-        game.Pass(2);
         Assert.Equal((gold + 100, stars + 1, 1), (Player.Gold, Player.BattleWinStarNum, Player.WinStreak));
         Assert.Empty(game.Errors);
     }

@@ -46,7 +46,7 @@ internal class Gallery(string folder, Language language)
     public T Settled<T>(T host)
         where T : HeadlessHost
     {
-        host.Pass(1);
+        host.Settle();
         return Prepared(host);
     }
 

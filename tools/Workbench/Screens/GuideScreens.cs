@@ -28,8 +28,8 @@ internal static class GuideScreens
 
         game.Press("gacha_open");
         game.Pass(1.6f);
-        game.PressAndSettle("Gacha card");
-        game.Pass(0.5f);
+        game.Press("Gacha card");
+        game.Pass(1);
         gallery.Take(game, "gacha-cards");
 
         game.Press("gacha_reveal");

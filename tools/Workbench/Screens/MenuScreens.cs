@@ -3,8 +3,6 @@ namespace Zestra.Workbench;
 /// <summary>The main menu and what opens from it.</summary>
 internal static class MenuScreens
 {
-    private const float SettleSeconds = 0.8f;
-
     private const string EveryLink = """
         {
           "store": { "encipheredId": "6Y6Kr0ObpA9s+BhDvi1wgvp2j2ZxHyEl" },
@@ -16,8 +14,7 @@ internal static class MenuScreens
     [Screens]
     public static void NewPlayer(Gallery gallery)
     {
-        using var game = gallery.Prepared(Headless.Start());
-        game.Pass(SettleSeconds);
+        using var game = gallery.Settled(Headless.Start());
         gallery.Take(game, "menu");
 
         Show(gallery, game, "help", "help-rules");
@@ -50,7 +47,7 @@ internal static class MenuScreens
         server.ModifyWinStreak(5);
         server.ModifyWinStreakBattle(2);
         game.Finish(server.AddBoxAwardsData(BoxType.GoldenBox));
-        game.Pass(SettleSeconds);
+        game.Settle();
         gallery.Take(game, "menu-veteran");
 
         Show(gallery, game, "Winner", "winner");
@@ -91,14 +88,9 @@ internal static class MenuScreens
 
     private static void Show(Gallery gallery, Headless game, string button, string picture)
     {
-        game.Press(button);
-        game.Pass(SettleSeconds);
+        game.PressAndSettle(button);
         gallery.Take(game, picture);
     }
 
-    private static void Close(Headless game)
-    {
-        game.Press("close");
-        game.Pass(SettleSeconds);
-    }
+    private static void Close(Headless game) => game.PressAndSettle("close");
 }

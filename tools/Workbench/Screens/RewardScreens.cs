@@ -16,7 +16,8 @@ internal static class RewardScreens
         game.PressAndSettle("Box slot 1");
         gallery.Take(game, "box-unlock-key");
         game.SetBalance(CurrencyType.Doller, 12.5);
-        game.PressAndSettle("box_use_key");
+        game.Press("box_use_key");
+        game.Pass(0.5f);
         gallery.Take(game, "box-unlock-key-flying");
         game.Pass(2);
         gallery.Take(game, "box-unlock-video");
@@ -25,8 +26,8 @@ internal static class RewardScreens
         game.PressAndSettle("cancel");
         game.PressAndSettle("close");
 
-        game.PressAndSettle("Box slot 0");
-        game.Pass(0.6f);
+        game.Press("Box slot 0");
+        game.Pass(1.1f);
         gallery.Take(game, "box-opening");
         game.Pass(12);
         gallery.Take(game, "box-opened");
@@ -70,7 +71,8 @@ internal static class RewardScreens
         void Spin(SlotType outcome)
         {
             game.RigSlots(outcome);
-            game.PressAndSettle("Spin for gold");
+            game.Press("Spin for gold");
+            game.Pass(0.5f);
         }
     }
 

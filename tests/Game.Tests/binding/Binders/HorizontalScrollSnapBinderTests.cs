@@ -1,3 +1,5 @@
+using Zestra.Workbench;
+
 namespace Zestra.Tests;
 
 public sealed class HorizontalScrollSnapBinderTests : BoundViewTest
@@ -10,13 +12,13 @@ public sealed class HorizontalScrollSnapBinderTests : BoundViewTest
         Show(Kit.Pages(400, 200, new Node(), new Node(), new Node()).Having(out PageView view)
             .With(new HorizontalScrollSnapBinder { sourcePath = "Inner.Number", changeSourcePath = "Number" }));
         Assert.InRange(view.Offset, 0, 400);
-        Host.Pass(1);
+        Host.Settle();
         Assert.Equal((800, 2), (view.Offset, settled.Number));
 
         Model.Number = 0;
         Assert.Equal(0, view.Offset);
         Host.Drag(new Vector2(150, 0), new Vector2(-150, 0));
-        Host.Pass(1);
+        Host.Settle();
         Assert.Equal(1, settled.Number);
         settled.Number = 2;
         Assert.Equal(1, view.CurrentPage);

@@ -42,7 +42,6 @@ public sealed class BalanceTests
         game.WaitForBattleEnd();
         game.SettleBattle();
         game.PressAndSettle("close");
-        game.Pass(1);
         if (game.Shows("Level up"))
         {
             game.PressAndSettle("continue");

@@ -14,7 +14,7 @@ public sealed class GameLogicTests
         var afterFirst = before.WithLastBox();
         GameLogic.Instance.ShowOpenBoxPanel(BoxType.DiamondBox);
         var afterBoth = afterFirst.WithLastBox();
-        game.Pass(1);
+        game.WaitForWindow<Panel_OpenBox>();
         Assert.Contains("Wood Box", game.Texts);
         Assert.Equal(before, Wallet.Now);
 
@@ -23,7 +23,7 @@ public sealed class GameLogicTests
         Assert.Equal(afterFirst, Wallet.Now);
 
         game.PressBack();
-        game.Pass(1);
+        game.Settle();
         Assert.False(game.Shows("Open box"));
         Assert.Equal(afterBoth, Wallet.Now);
         Assert.Empty(game.Errors);
@@ -38,7 +38,7 @@ public sealed class GameLogicTests
         using var game = Headless.Start();
         GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
         var expected = Wallet.Now.WithLastBox();
-        game.Pass(1);
+        game.WaitForWindow<Panel_OpenBox>();
         if (fate == "collected")
         {
             game.Press("box_collect");
@@ -46,14 +46,13 @@ public sealed class GameLogicTests
         else if (fate == "destroyed")
         {
             UIManager.Instance.DestroyWindow<Panel_OpenBox>();
-            game.Step(3);
+            game.Settle();
             Assert.Equal(expected, Wallet.Now);
         }
 
         for (var run = 0; run < 2; run++)
         {
             game.Restart();
-            game.Pass(2);
             Assert.Equal(expected, Wallet.Now);
         }
     }
@@ -69,8 +68,8 @@ public sealed class GameLogicTests
         foreach (var (second, total) in new[] { (30, 0), (100, 1), (150, 1), (200, 1), (270, 2) })
         {
             game.Pass(second - (float)Clock.RealTime);
-            GameLogic.Instance.ShowInterAsync(AdsPlacementType.Unknown).Forget();
-            game.Pass(5);
+            game.Finish(GameLogic.Instance.ShowInterAsync(AdsPlacementType.Unknown));
+            game.Settle();
             Assert.Equal(total, shown);
         }
     }

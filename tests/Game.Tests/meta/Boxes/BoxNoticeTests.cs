@@ -14,7 +14,8 @@ public sealed class BoxNoticeTests
         var before = Wallet.Now;
         var fan = game.Open<OpenBoxPanelModel>(new() { ["data"] = rows, ["boxType"] = BoxType.WoodBox });
 
-        game.Pass(5);
+        game.PassUntil(() => fan.contentTrans.Children.Count == 1);
+        game.Pass(4.5f);
         Assert.Equal(5, fan.contentTrans.Children.Count);
         game.Pass(1);
         Assert.Equal(6, fan.contentTrans.Children.Count);
@@ -34,8 +35,7 @@ public sealed class BoxNoticeTests
         Localization.Instance.Language = Language.DEU;
         List<OpenBoxData> rows = [new(dollor, 0.6f), new(coin, 1000)];
         game.Open<OpenBoxPanelModel>(new() { ["data"] = rows, ["boxType"] = BoxType.WoodBox });
-        game.Pass(2);
-        Assert.Contains("x0,6", game.Texts);
+        game.WaitForText("x0,6");
         Assert.Contains("x1000", game.Texts);
     }
 
@@ -48,15 +48,14 @@ public sealed class BoxNoticeTests
         var before = Wallet.Now;
         Stage.Find<OffLineRewardMessageBox>()!.AwardValue = 25;
         MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
-        game.Pass(0.5f);
+        game.WaitForPanel(OffLineRewardMessageBox.BindingName);
         Assert.Contains("+10", game.Texts);
 
-        game.Press(claim);
-        game.PassUntil(() => !game.Texts.Contains("+10"));
-        game.Pass(3);
+        game.PressAndSettle(claim);
+        Assert.DoesNotContain("+10", game.Texts);
         Assert.Equal(before with { Gold = before.Gold + 10 }, Wallet.Now);
         MessageBoxManager.Instance.Open(OffLineRewardMessageBox.BindingName);
-        game.Pass(0.5f);
+        game.WaitForPanel(OffLineRewardMessageBox.BindingName);
         Assert.Contains("+0", game.Texts);
         Assert.Empty(game.Errors);
     }
@@ -68,11 +67,11 @@ public sealed class BoxNoticeTests
         Localization.Instance.Language = Language.DEU;
         AdsManager.Instance!.Node.Destroy();
         MessageBoxManager.Instance!.Open(OffLineRewardMessageBox.BindingName);
-        game.Pass(0.5f);
+        game.WaitForPanel(OffLineRewardMessageBox.BindingName);
         game.Press("box_watch");
 
         var told = Localization.Text(GlobalStaticVariable.NoAd);
         Assert.NotEqual(GlobalStaticVariable.NoAd, told);
-        game.PassUntil(() => game.Texts.Contains(told));
+        game.WaitForText(told);
     }
 }

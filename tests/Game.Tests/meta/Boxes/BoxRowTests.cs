@@ -25,8 +25,7 @@ public sealed class BoxRowTests
         game.PressAndSettle("close");
 
         // The first win also brings a level.
-        game.PassUntil(() => game.Shows("Level up"));
-        game.Pass(0.5f);
+        game.WaitForWindow<LevelUpMessageBoxModel>();
         game.PressAndSettle("continue");
         game.PressAndSettle("box_collect");
 
@@ -45,14 +44,13 @@ public sealed class BoxRowTests
         Assert.False(game.CanReach("box_watch"));
 
         game.Press("box_use_key");
-        game.Pass(1.5f);
+        game.PassUntil(() => game.CanReach("box_watch"));
         Assert.StartsWith("03:59:5", game.TextOf("TimeText"));
         Assert.Equal(0, PlayerCharacter.Instance.KeyCount);
 
-        game.Press("box_watch");
-        game.Pass(5);
+        game.PressAndSettle("box_watch");
         Assert.StartsWith("01:59:", game.TextOf("TimeText"));
-        Assert.StartsWith("01:59:", game.TextOf("Countdown"));
+        game.PassUntil(() => game.TextOf("Countdown").StartsWith("01:59:", StringComparison.Ordinal));
 
         game.PressAndSettle("Pay");
         Assert.Contains("-2$", game.Texts);
@@ -76,12 +74,11 @@ public sealed class BoxRowTests
     {
         using var game = WithBox(BoxType.SilverBox);
         game.UtcNow += TimeSpan.FromMinutes(30);
-        game.Pass(1);
-        Assert.StartsWith("00:29:5", game.TextOf("Countdown"));
+        game.PassUntil(() => game.TextOf("Countdown").StartsWith("00:29:5", StringComparison.Ordinal));
         Assert.False(game.Shows("Ready"));
 
         game.Restart(() => game.UtcNow += TimeSpan.FromMinutes(30));
-        game.Pass(1);
+        game.PassUntil(() => game.Shows("Ready"));
         game.PressAndSettle(FirstSlot);
         Assert.True(game.Shows("Open box"));
         Assert.Empty(game.Errors);
@@ -93,11 +90,9 @@ public sealed class BoxRowTests
         using var game = WithBox(BoxType.SilverBox, keys: 2);
         game.PressAndSettle(FirstSlot);
         game.Press("box_use_key");
-        game.Pass(2);
-
-        Assert.False(game.Shows("Unlock box"));
-        Assert.True(game.Shows("Ready"));
-        Assert.Equal(1, PlayerCharacter.Instance.KeyCount);
+        game.PassUntil(() => PlayerCharacter.Instance.KeyCount == 1);
+        game.WaitForWindowGone<Panel_UnLockBox>();
+        game.PassUntil(() => game.Shows("Ready"));
         Assert.Empty(game.Errors);
     }
 
@@ -108,7 +103,11 @@ public sealed class BoxRowTests
         game.PressAndSettle(FirstSlot);
         game.Press("box_use_key");
         game.SetBalance(CurrencyType.Key, 0);
-        game.Pass(2);
+
+        // Once the key has landed on nothing, the next tick of the countdown shows the time as it was.
+        game.Settle();
+        var landed = game.TextOf("TimeText");
+        game.PassUntil(() => game.TextOf("TimeText") != landed);
         Assert.StartsWith("05:59:5", game.TextOf("TimeText"));
 
         game.PressAndSettle("Pay");

@@ -17,10 +17,10 @@ public sealed class GachaTests
         using var game = Headless.Start();
         var (before, sharedRow) = (Wealth, GameDataSet.Instance.GetGachaBoxItemData("1")!);
         var sharedCount = sharedRow.Count;
-        OpenBox(game, 1.6f);
+        OpenBox(game);
         var counts = Gacha.GachaBoxList.Select(card => card.Count).ToList();
 
-        game.PressAndSettle("Gacha card");
+        Turn(game, Gacha.GachaBoxList[0]);
         Assert.Equal((4, before + counts[0], sharedCount), (counts.Count, Wealth, sharedRow.Count));
 
         if (ending != "quit")
@@ -30,7 +30,6 @@ public sealed class GachaTests
         }
 
         game.Restart();
-        game.Pass(1);
         Assert.Equal(before + counts.Sum(), Wealth);
         Assert.Empty(game.Errors);
     }
@@ -39,13 +38,13 @@ public sealed class GachaTests
     public void A_box_that_was_left_while_it_shook_adds_no_cards_to_the_next()
     {
         using var game = Headless.Start();
-        OpenBox(game, 0.5f);
+        OpenBox(game, ShakenFor: 0.5f);
         Assert.Contains("Golden Box", game.Texts);
         game.PressAndSettle("close");
 
         var before = Wealth;
-        OpenBox(game, 1.6f);
-        game.PressAndSettle("Gacha card");
+        OpenBox(game);
+        Turn(game, Gacha.GachaBoxList[0]);
         Assert.Equal((4, before + Gacha.GachaBoxList[0].Count), (Gacha.GachaBoxList.Count, Wealth));
         Assert.Empty(game.Errors);
     }
@@ -56,7 +55,7 @@ public sealed class GachaTests
         using var game = Headless.Start();
         foreach (var (box, flies) in new[] { ("gacha_gold", true), ("gacha_diamond", false), ("gacha_gold", true) })
         {
-            OpenBox(game, 1.6f, box);
+            OpenBox(game, box: box);
             var card = Gacha.GachaBoxList[0];
             Assert.DoesNotContain(Gacha.GachaBoxList, other => other.ShowDetail);
 
@@ -77,7 +76,7 @@ public sealed class GachaTests
         using var game = Headless.Start();
         game.SetBalance(CurrencyType.Gold, 9);
         Gacha.BuyGachaBox.Execute();
-        game.Pass(1);
+        game.WaitForPanel(GachaBoxViewModel.messageBoxName);
         Assert.Contains("Buy another mystery box?", game.Texts);
         Assert.Equal($"{GachaBoxViewModel.gachaBoxPrice}", game.TextOf("Price"));
         game.PressAndSettle("Yes");
@@ -85,11 +84,26 @@ public sealed class GachaTests
         Assert.Contains("Not enough coins", game.Texts);
     }
 
-    private static void OpenBox(Headless game, float secondsWatched, string box = "gacha_gold")
+    /// <summary>Goes to the box and opens it, then lets it shake for a while or until its cards lie ready to be turned.</summary>
+    private static void OpenBox(Headless game, float? ShakenFor = null, string box = "gacha_gold")
     {
         Gacha.OpenGachaBox(null, box);
-        game.Pass(1);
+        game.Settle();
         game.Press("gacha_open");
-        game.Pass(secondsWatched);
+        if (ShakenFor is { } seconds)
+        {
+            game.Pass(seconds);
+        }
+        else
+        {
+            game.PassUntil(() => Gacha.GachaBoxList is [_, ..] cards && cards.All(card => card.IsShowBackEffect));
+        }
+    }
+
+    /// <summary>Presses a card, and waits until it has turned and shows what it holds.</summary>
+    private static void Turn(Headless game, GachaBoxItemModel card)
+    {
+        game.Press("Gacha card");
+        game.PassUntil(() => card.ShowDetail);
     }
 }

@@ -9,12 +9,12 @@ public sealed class LevelMapTests
     {
         using var game = SampleTables.Start();
         MessageBoxManager.Instance!.Open(LevelMapView.Name);
-        game.Pass(0.4f);
+        game.WaitForPanel(LevelMapView.Name);
         Assert.False(game.CanReach("play"));
 
         DatabaseService.Instance.FindState().ModifyLevelState(2, LevelUnlockState.Unlock);
         LocalServerService.Instance.GetStateData();
-        game.Step(2);
+        game.Settle();
         game.PressAndWait("play");
         game.PressAndWait("close");
 
@@ -28,9 +28,8 @@ public sealed class LevelMapTests
     public void The_chapter_menu_is_left_by_its_cross_or_the_back_key_without_a_choice(bool byCross)
     {
         using var game = SampleTables.Start();
-        game.Pass(1);
         ScreenManagerEx.Instance!.PushState(LevelMapView.ChaptersName);
-        game.Pass(0.4f);
+        game.WaitForPanel(LevelMapView.ChaptersName);
         Assert.True(game.Shows(LevelMapView.ChaptersName));
 
         if (byCross)
@@ -40,7 +39,7 @@ public sealed class LevelMapTests
         else
         {
             game.PressBack();
-            game.Pass(0.4f);
+            game.Settle();
         }
 
         Assert.False(game.Shows(LevelMapView.ChaptersName));

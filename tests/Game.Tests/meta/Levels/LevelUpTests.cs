@@ -15,7 +15,7 @@ public sealed class LevelUpTests
 
         game.Press("continue");
         game.PressBack();
-        game.Pass(1);
+        game.Settle();
         Assert.Contains("Level Box", game.Texts);
         game.PressAndSettle("box_collect");
         Assert.False(game.Shows("Open box") || game.Shows("Level up"));
@@ -27,7 +27,7 @@ public sealed class LevelUpTests
     {
         using var game = LevelledUp();
         game.Restart();
-        game.Pass(1);
+        game.Settle();
         Assert.Contains("Level Box", game.Texts);
     }
 
@@ -37,7 +37,7 @@ public sealed class LevelUpTests
         using var game = Headless.Start();
         PendingReward.Promise(GameLogic.Instance, Earning.Experience(PlayerCharacter.Instance.CurLevelNeedExp));
         game.Restart();
-        game.Pass(1);
+        game.WaitForWindow<LevelUpMessageBoxModel>();
         game.PressAndSettle("continue");
         Assert.Contains("Level Box", game.Texts);
     }
@@ -45,9 +45,8 @@ public sealed class LevelUpTests
     private static Headless LevelledUp()
     {
         var game = Headless.Start();
-        game.Pass(0.5f);
         LocalServerService.Instance.AddExperence(PlayerCharacter.Instance.CurLevelNeedExp);
-        game.Pass(1);
+        game.WaitForWindow<LevelUpMessageBoxModel>();
         return game;
     }
 }

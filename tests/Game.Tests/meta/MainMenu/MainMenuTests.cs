@@ -51,8 +51,7 @@ public sealed class MainMenuTests
         Assert.False(game.CanReach("settings"));
 
         game.PassUntil(UIManager.Instance.IsWindowShown<UISolitareNormalViewModel>);
-        game.Step(2);
-        Assert.False(UIManager.Instance.IsWindowShown<Panel_LockOp>());
+        game.WaitForWindowGone<Panel_LockOp>();
     }
 
     [Fact]
@@ -109,7 +108,7 @@ public sealed class MainMenuTests
         using var game = Headless.Start(developer: developer);
         game.PressKey(Key.X);
         game.PressKey(Key.A);
-        game.Step(5);
+        game.Settle();
         var state = PlayerCharacter.Instance.PlayerStateMessageData;
         Assert.Equal((gained, gained, gained), (state.TotalRvCount, state.TotalExp, state.TotalGetBoxCount));
     }
@@ -125,13 +124,12 @@ public sealed class MainMenuTests
         Action cross = () => game.Press("close");
         foreach (var leave in hearsBackKey ? new[] { cross, game.PressBack } : [cross])
         {
-            game.Press(button);
-            game.Pass(0.6f);
+            game.PressAndSettle(button);
             Assert.False(game.CanReach("Casual"));
             Assert.True(content is null || game.Shows(content));
 
             leave();
-            game.Pass(0.6f);
+            game.Settle();
             Assert.True(game.CanReach("Casual"));
         }
 
@@ -147,8 +145,7 @@ public sealed class MainMenuTests
         server.AddBattleStar(7);
         server.ModifyWinStreak(4);
         server.ModifyWinStreakBattle(2);
-        game.Press("Winner");
-        game.Pass(0.4f);
+        game.PressAndSettle("Winner");
 
         string[] labels = ["Rank", "Rank score", "BattleWinStarNum", "WinStreakBattle"];
         Assert.Equal(["Gold", "1600/3500 rank points", "7", "2"], labels.Select(game.TextOf));

@@ -28,7 +28,7 @@ public sealed class RedeemPageTests
         game.Pass(1.3f);
         Assert.Empty(game.OpenedLinks);
 
-        game.Pass(1);
+        game.PassUntil(() => game.OpenedLinks.Count > 0);
         var query = HttpUtility.ParseQueryString(Assert.Single(game.OpenedLinks).Query);
         var device = SdkManager.getInstance()!.GetDeviceId();
         Assert.Equal($"{PlayerCharacter.Instance.UserID}__{device}__UNSUPPORTED__UNSUPPORTED", query["user_id"]);
@@ -53,8 +53,7 @@ public sealed class RedeemPageTests
         using var game = Headless.Start(Page);
         LocalServerService.Instance.SetPlayerIsCheater(true);
         game.Press("Redeem");
-        game.Pass(0.5f);
-        Assert.Contains(Localization.Text(GlobalStaticVariable.NetworkError), game.Texts);
+        game.WaitForText(Localization.Text(GlobalStaticVariable.NetworkError));
 
         game.Pass(2);
         Assert.Empty(game.OpenedLinks);

@@ -11,12 +11,12 @@ public sealed class MissionRowViewTests
         var row = GameStateManager.Instance.DailyMissionsItemModelList[0];
         row.InitAwardListData();
         Stage.Add(MissionRowViews.DailyRow().Showing(row).With(new Canvas { SortingOrder = 3000, IsSortingScope = true }));
-        game.Step(2);
+        game.Settle();
         Assert.False(game.Shows("claim_reward"));
 
         DatabaseService.Instance.FindState().DailyMissions[row.NestMissionMsg!.MissionID].State = MissionState.Completed;
         LocalServerService.Instance.GetStateData();
-        game.Step(2);
+        game.Settle();
         game.PressAndWait("claim_reward");
 
         Assert.Equal(5000 + row.RewardCount, PlayerCharacter.Instance.Gold);

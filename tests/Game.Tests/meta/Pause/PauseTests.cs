@@ -15,7 +15,7 @@ public sealed class PauseTests
         Assert.False(game.Shows("resume"));
 
         game.Press(new Vector2(0, -600));
-        game.Pass(0.6f);
+        game.Settle();
         Open(game);
         game.Press("resume");
         game.Draw();
@@ -32,8 +32,7 @@ public sealed class PauseTests
         LocalServerService.Instance.ModifyWinStreak(4);
         LocalServerService.Instance.ModifyWinStreakBattle(4);
         Open(game);
-        game.Press("leave_game");
-        game.Step();
+        game.PressAndSettle("leave_game");
 
         Assert.True(game.CanReach("Casual"));
         Assert.Equal((0, battleStreak), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
@@ -45,13 +44,9 @@ public sealed class PauseTests
         using var game = Headless.StartNormalGame();
         Open(game);
         UIManager.Instance.DestroyWindow<UISolitareNormalViewModel>();
-        game.Step(3);
+        game.Settle();
         Assert.True(game.CanReach("Casual"));
     }
 
-    private static void Open(Headless game)
-    {
-        game.Press("pause");
-        game.Pass(0.5f);
-    }
+    private static void Open(Headless game) => game.PressAndSettle("pause");
 }

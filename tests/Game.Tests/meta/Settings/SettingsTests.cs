@@ -105,18 +105,12 @@ public sealed class SettingsTests
         game.Press("Field");
         game.Send(new InputEvent.TextTyped("typed"));
         game.Press("Copy");
-        game.Step(2);
-        Assert.Equal("typed", game.Clipboard);
+        game.PassUntil(() => game.Clipboard == "typed");
 
         game.Clipboard = "pasted";
         game.Press("Paste");
-        game.Step(5);
-        Assert.Equal("pasted", game.TextOf("Field"));
+        game.PassUntil(() => game.TextOf("Field") == "pasted");
     }
 
-    private static void Open(Headless game)
-    {
-        game.Press("settings");
-        game.Pass(0.5f);
-    }
+    private static void Open(Headless game) => game.PressAndSettle("settings");
 }

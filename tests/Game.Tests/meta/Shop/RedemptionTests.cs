@@ -136,7 +136,7 @@ public sealed class RedemptionTests
         using var game = AtThePrizes(out var service);
         ShopViewModel.Instance!.amazeExchangeCommand.Execute();
         ShopViewModel.Instance.amazeExchangeCommand.Execute();
-        game.Pass(1);
+        game.Settle();
 
         Assert.Single(service.Requests, IsOrder);
         Assert.Equal((0, false), (Player.ZuzuvEzor, IsLoading));
@@ -184,9 +184,8 @@ public sealed class RedemptionTests
         Assert.Contains("No orders yet", game.Texts);
 
         Device.IsNetworkReachable = true;
-        game.Pass(3);
-        Assert.Contains("DEMO-250303-0001", game.Texts);
-        Assert.Equal(4, ShopViewModel.Instance!.Prizes.Count);
+        game.WaitForText("DEMO-250303-0001");
+        game.PassUntil(() => ShopViewModel.Instance!.Prizes.Count == 4);
     }
 
     [Fact]

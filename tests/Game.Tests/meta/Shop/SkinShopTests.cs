@@ -39,7 +39,7 @@ public sealed class SkinShopTests
         Assert.Equal(("classic", 5000), (Player.SelectedCharacter, Player.Gold));
 
         game.PressBack();
-        game.Pass(0.3f);
+        game.Settle();
         Assert.True(game.CanReach("Casual"));
     }
 
@@ -50,7 +50,7 @@ public sealed class SkinShopTests
         game.ClearLog();
         game.EnterShop();
         game.Drag(new Vector2(250, 0), new Vector2(-250, 0));
-        game.Pass(1);
+        game.Settle();
         Assert.Contains("Ocean", game.Texts);
 
         game.PressAndWait("shop_card_backs");

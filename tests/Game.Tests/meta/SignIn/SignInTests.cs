@@ -17,8 +17,7 @@ public sealed class SignInTests
         OpenCalendar(game);
         Assert.Equal("Check Lock Lock Lock Lock Lock", Days);
 
-        game.Press("Due day");
-        game.Step(3);
+        game.PressAndSettle("Due day");
         Assert.Equal(5100, Gold);
         Assert.False(game.Shows("Due day") || game.Shows("claim_reward") || Calendar.SignCommand.CanExecute());
         game.PassUntil(() => !game.Shows(ScreenPanelsContainer.DailyRewardPanel), limit: 3);
@@ -45,7 +44,6 @@ public sealed class SignInTests
             OpenCalendar(game);
             var gold = Gold;
             game.PressAndWait("claim_reward");
-            game.Pass(3);
             paid.Add(Gold - gold);
         }
 
@@ -88,6 +86,11 @@ public sealed class SignInTests
         GlobalStaticVariable.isDoubleRewardDaily = button == "claim_reward";
         Device.IsNetworkReachable = isVideoAvailable;
         game.PressAndWait(button);
+        if (paid > 0)
+        {
+            // The box makes way once the claim has gone through.
+            game.WaitForPanelGone(DailyDoubleRewardView.Name);
+        }
 
         Assert.Equal(5000 + paid, Gold);
         Assert.Equal(paid == 0, game.Shows(DailyDoubleRewardView.Name));
@@ -102,6 +105,7 @@ public sealed class SignInTests
         game.PassUntil(() => !game.Shows(ScreenPanelsContainer.DailyRewardPanel), limit: 3);
         OfferDoubledGold(game);
         game.PressAndWait("daily_gold_double");
+        game.WaitForPanelGone(DailyDoubleRewardView.Name);
         Assert.Equal(5100, Gold);
 
         game.UtcNow += TimeSpan.FromDays(1);
@@ -116,12 +120,12 @@ public sealed class SignInTests
     {
         DailyDoubleRewardViewModel.Instance!.Show(100);
         MessageBoxManager.Instance!.Open(DailyDoubleRewardView.Name);
-        game.Pass(0.4f);
+        game.WaitForPanel(DailyDoubleRewardView.Name);
     }
 
     private static void OpenCalendar(Headless game)
     {
         ScreenManagerEx.Instance!.PushState(ScreenPanelsContainer.DailyRewardPanel);
-        game.Pass(0.4f);
+        game.WaitForPanel(ScreenPanelsContainer.DailyRewardPanel);
     }
 }

@@ -41,13 +41,12 @@ public sealed class SlotMachineTests
     {
         using var game = AtTheMachine(gold: 999);
         game.RigSlots(SlotType.Miss);
-        game.Press(GoldSpin);
-        game.Pass(1.1f);
-        Assert.Contains("Not enough coins", game.Texts);
+        game.PressWhenClickable(game.Find(GoldSpin));
+        game.WaitForText("Not enough coins");
         Assert.Equal(999, Player.Gold);
 
         game.SetBalance(CurrencyType.Gold, 1000);
-        game.Press(GoldSpin);
+        game.PressWhenClickable(game.Find(GoldSpin));
         game.PressBack();
         game.PassUntil(() => game.TextOf("Status") == "No win this time");
         Assert.Equal(0, Player.Gold);
@@ -78,7 +77,6 @@ public sealed class SlotMachineTests
         using var game = AtTheMachine(gold: 2000);
         Spin(game, SlotType.Seven);
         game.PressBack();
-        game.Pass(1);
         game.PressAndSettle("box_collect");
         Assert.False(game.Shows("Open box") || game.Shows("Won box"));
 
@@ -95,8 +93,7 @@ public sealed class SlotMachineTests
         using var game = AtTheMachine(gold: 999);
         Localization.Instance.Language = Language.DEU;
         game.Press(GoldSpin);
-        game.Pass(1.1f);
-        Assert.Contains("Nicht genug Münzen", game.Texts);
+        game.WaitForText("Nicht genug Münzen");
         Assert.Equal(999, Player.Gold);
     }
 
@@ -130,7 +127,6 @@ public sealed class SlotMachineTests
         }
 
         game.Restart();
-        game.Pass(2);
         Assert.Equal(500, Player.Gold);
     }
 
@@ -149,7 +145,7 @@ public sealed class SlotMachineTests
         game.Press(button);
         game.PassUntil(() => machine.isSpining);
         game.PassUntil(() => !machine.isSpining);
-        game.Pass(0.5f);
+        game.Settle();
     }
 
     /// <summary>The names of the pictures in the middle of the machine's window.</summary>

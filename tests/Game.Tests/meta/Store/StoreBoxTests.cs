@@ -35,8 +35,7 @@ public sealed class StoreBoxTests
     {
         foreach (var button in buttons)
         {
-            game.Press(button);
-            game.Pass(0.5f);
+            game.PressAndSettle(button);
         }
     }
 }

@@ -12,11 +12,11 @@ public sealed class TutorialTests
     public void A_new_player_is_welcomed_and_led_to_the_table()
     {
         using var game = Headless.Start(guided: true);
-        game.Pass(1);
+        Welcome(game);
         var place = game.Find("Casual").StageRect;
         Assert.False(game.CanReach("Casual"));
 
-        game.PressAndSettle("guide_start");
+        Begin(game);
         Assert.Equal((true, false, place), (game.CanReach("Casual"), game.CanReach("Battle"), game.Find("Casual").StageRect));
 
         game.Press("Casual");
@@ -29,7 +29,7 @@ public sealed class TutorialTests
     public void A_press_on_casual_while_the_welcome_is_closing_starts_the_game_and_ends_the_guide()
     {
         using var game = Headless.Start(guided: true);
-        game.Pass(1);
+        Welcome(game);
         game.Press("guide_start");
         game.Press("Casual");
         game.PassUntil(() => game.IsBoardAtRest);
@@ -42,8 +42,8 @@ public sealed class TutorialTests
     public void A_press_beside_casual_is_answered_and_the_guide_stays_on_its_step()
     {
         using var game = Headless.Start(guided: true);
-        game.Pass(1);
-        game.PressAndSettle("guide_start");
+        Welcome(game);
+        Begin(game);
         var hand = game.Find("Hand");
         game.Press(game.Find("Battle").StageRect.Center);
         Assert.True(hand.LocalScale.X < 1, "The press went unanswered.");
@@ -164,9 +164,19 @@ public sealed class TutorialTests
         Assert.True(open.ActiveSelf && Manager.CheckConditionStageStateComplete(Tip));
     }
 
+    /// <summary>Lets the guide's welcome come up.</summary>
+    private static void Welcome(Headless game) => game.PassUntil(() => game.CanReach("guide_start"));
+
+    /// <summary>Leaves the welcome, and lets the guide point at its first target.</summary>
+    private static void Begin(Headless game)
+    {
+        game.Press("guide_start");
+        game.PassUntil(() => game.Shows("Hand"));
+    }
+
     private static void Configure(Headless game, TutorialStageState? stage = null, ConditionTutorialStageState? condition = null)
     {
-        game.Pass(1);
+        Welcome(game);
         Manager.contentPanel.SetActive(false);
         Manager.Clean();
         (Manager.tutorialConfigData, Manager.conditionTutorialConfig) =

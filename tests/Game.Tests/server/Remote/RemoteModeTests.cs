@@ -195,8 +195,7 @@ public sealed class RemoteModeTests
         using var peer = new Peer();
         using var game = peer.LaunchGame($"serverList: ['127.0.0.1:9', '127.0.0.1:{peer.Port}']");
         game.PassUntil(() => game.CanReach("ServerIndex"));
-        game.Press("ServerIndex");
-        game.Pass(0.3f);
+        game.PressAndSettle("ServerIndex");
         var entry = game.Visible<Text>().Last(text => text.Value == $"127.0.0.1:{peer.Port}");
         game.Press(entry.Node.StageRect.Center);
         game.FinishStartup();

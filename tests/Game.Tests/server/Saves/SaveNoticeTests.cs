@@ -24,8 +24,7 @@ public sealed class SaveNoticeTests
         Assert.Contains($"{told} Everything else is as you left it. The unreadable copy is kept in {shelter}.", game.Texts);
         Assert.Equal((gold, userID), (PlayerCharacter.Instance.Gold, PlayerCharacter.Instance.UserID));
 
-        game.Press("Yes");
-        game.Pass(1);
+        game.PressAndSettle("Yes");
         Assert.False(IsNoticeOpen);
         game.Restart();
         game.Pass(2);

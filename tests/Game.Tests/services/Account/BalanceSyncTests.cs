@@ -106,7 +106,7 @@ public sealed class BalanceSyncTests
         LocalServerService.Instance.AddFragmen(CurrencyType.Gold, gold);
         LocalServerService.Instance.AddFragmen(CurrencyType.Doller, 1.25);
         LocalServerService.Instance.AddFragmen(CurrencyType.ZuzuvEzor, 3);
-        game.Pass(1);
+        game.Settle();
         Assert.Equal((before.Gold + gold, before.Dollars + 1.25f, before.Cards + 3), Held);
         return Held;
     }

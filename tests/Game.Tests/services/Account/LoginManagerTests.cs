@@ -74,7 +74,7 @@ public sealed class LoginManagerTests
         Assert.Equal(["1"], service.UploadedAmounts);
 
         slowAnswer.SetResult(new AccountReply(500));
-        game.Pass(5);
+        game.PassUntil(() => uploads.All(upload => upload.IsCompleted));
         Assert.Equal(["1", "2", "3"], service.UploadedAmounts);
         Assert.Equal([false, true, true], uploads.Select(upload => upload.IsCompletedSuccessfully));
     }

@@ -112,7 +112,7 @@ public sealed class StrangerServiceTests : IDisposable
             service.Requests, request => request.Address.EndsWith(AccountProtocol.Redeem, StringComparison.Ordinal));
         Assert.Equal(50, Held.Cards);
         game.PressBack();
-        game.Pass(0.5f);
+        game.Settle();
         Assert.True(game.CanReach("Casual"));
     }
 

@@ -28,10 +28,11 @@ public sealed class AdsTests
 
         foreach (var button in (Node[])[bound, plain, bound, plain])
         {
+            game.PassUntil(() => Ads.IsReady(AdsPlacementType.RV_init));
             game.Press(button);
             game.Pass(ADButtonBinder.QuietSeconds + 0.5f);
             Assert.Equal(button == bound, Music.Mute);
-            game.Pass(6);
+            game.Settle();
             Assert.Equal((1, false), (Clock.TimeScale, Music.Mute));
         }
 
@@ -50,11 +51,10 @@ public sealed class AdsTests
         OnTop(Kit.PrimaryButton(Kit.Plain(), Kit.Call(() => { })).Named("Beneath"));
 
         Ads.ShowAd(AdsPlacementType.RV_bonus);
-        game.Pass(1);
-        Assert.Contains("Simulated video", game.Texts);
+        game.WaitForText("Simulated video");
         Assert.Equal((false, false), (game.CanReach("Beneath"), BackKeyArrives()));
 
-        game.Pass(1);
+        game.PassUntil(() => !game.Shows(nameof(SimulatedVideo)));
         Assert.Equal((true, true), (game.CanReach("Beneath"), BackKeyArrives()));
 
         bool BackKeyArrives()
@@ -123,9 +123,7 @@ public sealed class AdsTests
         host.Pass(1);
         Assert.False(show.IsCompleted);
         backend.stateSubject.OnCompleted();
-        host.Pass(0.1f);
-
-        Assert.True(show.IsCompleted);
+        host.Finish(show);
     }
 
     [Fact]
@@ -176,7 +174,7 @@ public sealed class AdsTests
         AdvertisementManager.Instance.Show("any", AdsType.RewardedVideo, results.Add);
         game.Pass(0.4f);
         Assert.Equal(["LoadingViewModelPanel"], MessageBoxManager.Instance!.MsgboxNameStack);
-        game.Pass(0.2f);
+        game.PassUntil(() => results.Count == 1);
         Device.IsNetworkReachable = false;
         AdvertisementManager.Instance.Show("any", AdsType.RewardedVideo, results.Add);
 

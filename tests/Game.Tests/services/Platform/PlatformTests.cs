@@ -74,7 +74,7 @@ public sealed class PlatformTests
     public void The_remote_config_table_is_applied_in_the_game_scene_and_only_its_first_row_counts()
     {
         using var game = Headless.Start();
-        game.Pass(0.2f);
+        game.PassUntil(() => GlobalStaticVariable.remoteConfig is not null);
         var table = GlobalStaticVariable.remoteConfig!;
 
         table.remoteConfigsItems = [new() { couponRedeem = 7, couponStart = 8, couponlimit = 9, sale_redeem = 0 }, new()];

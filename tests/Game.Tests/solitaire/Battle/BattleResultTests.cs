@@ -32,8 +32,7 @@ public sealed class BattleResultTests
         if (way is "continue" or "close")
         {
             game.Press(way);
-            game.Pass(1);
-            Assert.False(game.Shows(UISolitareBattleViewModel.BindingName) || game.Shows("Battle settlement"));
+            game.PassUntil(() => !(game.Shows(UISolitareBattleViewModel.BindingName) || game.Shows("Battle settlement")));
         }
 
         AssertKept(game, gold, new Gains(Rank: 100, Gold: 62, Boxes: 1, Stars: 3, Experience: 1, Streak: 2, BattleStreak: 2));
@@ -49,7 +48,7 @@ public sealed class BattleResultTests
 
         var (button, mask) = (game.PointOn(game.Find("continue")), new Vector2(0, -660));
         game.Press(button);
-        game.Pass(0.2f);
+        game.PassUntil(UIManager.Instance.IsWindowShown<Panel_AdBreak>);
         Assert.True(game.Shows("Battle settlement") && Player.BattleWinStarNum == 0, "The interstitial should be running.");
         game.PressBack();
         game.Press(mask);
@@ -100,8 +99,7 @@ public sealed class BattleResultTests
         game.Opponent.aiStatus.Value = AIStates.lingxian_Win;
         if (throughPause)
         {
-            game.Press("pause");
-            game.Pass(0.5f);
+            game.PressAndSettle("pause");
         }
 
         game.Opponent.OnPlayerShowAutoComplete();
@@ -188,7 +186,6 @@ public sealed class BattleResultTests
     {
         Assert.Empty(game.Errors);
         game.Restart();
-        game.Pass(2);
         var gains = new Gains(
             Player.GradeScore - RankBefore,
             Player.Gold - goldBefore,

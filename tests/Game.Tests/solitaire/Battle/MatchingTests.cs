@@ -15,7 +15,7 @@ public sealed class MatchingTests
         Assert.NotNull(found.Sprite);
         Assert.False(game.CanReach(Panel_Matching.CancelText));
 
-        game.Pass(1);
+        game.WaitForWindow<UISolitareBattleViewModel>();
         Assert.Equal(found, (game.Find("AIRoleIcon").Require<Image>().Sprite, game.TextOf("AILevel")));
         Assert.Contains(game.TextOf("AIName"), GameDataSet.Instance.AINameList);
         Assert.False(game.Shows("Opponent search"));
@@ -57,7 +57,7 @@ public sealed class MatchingTests
     {
         using var game = Headless.Start();
         game.EnterMatching();
-        game.Pass(0.5f);
+        game.PassUntil(() => game.CanReach(Panel_Matching.CancelText));
         game.Press(Panel_Matching.CancelText);
         game.Pass(11);
         Assert.False(game.Shows("Found"));
@@ -74,11 +74,11 @@ public sealed class MatchingTests
         Device.IsNetworkReachable = false;
         game.Pass(11);
         game.PressBack();
-        game.Pass(0.5f);
-        Assert.True(game.Shows("No network") && !game.Shows("Found"));
+        game.WaitForWindow<Panel_NetworkNotGood>();
+        Assert.False(game.Shows("Found"));
 
         Device.IsNetworkReachable = true;
-        game.Pass(1.5f);
-        Assert.True(!game.Shows("No network") && game.CanReach(Panel_Matching.MatchingText));
+        game.WaitForWindowGone<Panel_NetworkNotGood>();
+        Assert.True(game.CanReach(Panel_Matching.MatchingText));
     }
 }

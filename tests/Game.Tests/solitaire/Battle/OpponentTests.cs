@@ -77,10 +77,8 @@ public sealed class OpponentTests
     public void The_developer_panel_does_without_a_board_and_steers_a_battle()
     {
         using var game = Headless.Start();
-        game.Finish(UIManager.Instance.ShowWindow<Panel_Test>());
-        game.Step();
-        game.Press("Switch");
-        game.Step();
+        game.Open<Panel_Test>();
+        game.PressAndSettle("Switch");
         game.Press("AddGoldenBox");
         game.Press("AutoCompelet");
         game.Press("SetAIType2");
@@ -97,7 +95,7 @@ public sealed class OpponentTests
     private static void Send(Headless game, int emoji)
     {
         game.Press("chat");
-        game.Pass(0.3f);
+        game.PassUntil(() => game.CanReach($"EmojiItemsList {emoji}") && Settling.IsInterfaceAtRest);
         game.Press($"EmojiItemsList {emoji}");
     }
 }

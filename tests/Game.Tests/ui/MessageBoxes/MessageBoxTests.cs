@@ -1,3 +1,5 @@
+using Zestra.Workbench;
+
 namespace Zestra.Tests;
 
 public sealed class MessageBoxTests : OverlayTest
@@ -13,7 +15,7 @@ public sealed class MessageBoxTests : OverlayTest
     {
         Boxes.Open(Loading);
         Boxes.Open(Confirm, Asking("Really?"));
-        Host.Pass(0.3f);
+        Host.Settle();
         Assert.Contains("Really?", Host.Texts);
 
         Action close = closedBy switch
@@ -23,7 +25,7 @@ public sealed class MessageBoxTests : OverlayTest
             _ => () => Host.Press(closedBy),
         };
         close();
-        Host.Pass(0.3f);
+        Host.Settle();
 
         Assert.Equal([expected], answers);
         Assert.False(Host.Shows(Confirm));
@@ -36,7 +38,7 @@ public sealed class MessageBoxTests : OverlayTest
         var args = Asking("Really?");
         args.VerifyConfirm = () => false;
         Boxes.Open(Confirm, args);
-        Host.Pass(0.3f);
+        Host.Settle();
 
         Host.Press("Yes");
 
@@ -49,12 +51,12 @@ public sealed class MessageBoxTests : OverlayTest
         Boxes.PendingOpen(Confirm, Asking("later"), priority: 5);
         Boxes.PendingOpen(Notice, Asking("sooner"), priority: 1);
         Boxes.PendingOpen("Misspelt");
-        Host.Pass(0.3f);
+        Host.Settle();
         Assert.Equal([Notice], Boxes.MsgboxNameStack);
         Assert.Equal(0, Clock.TimeScale);
 
         Host.Press("Yes");
-        Host.Pass(0.3f);
+        Host.Settle();
         Assert.Equal([Confirm], Boxes.MsgboxNameStack);
         Assert.Equal(1, Clock.TimeScale);
     }

@@ -1,3 +1,4 @@
+using Zestra.Workbench;
 using static Zestra.Scenes.Kit;
 
 namespace Zestra.Tests;
@@ -44,7 +45,7 @@ public sealed class ScreenStateTests : IDisposable
         }
 
         screens.ChangeState("Nowhere");
-        host.Pass(0.5f);
+        host.Settle();
 
         Assert.Equal(stack, string.Join(' ', screens.GetStateMemento().stateList));
         Assert.Equal(
@@ -56,7 +57,7 @@ public sealed class ScreenStateTests : IDisposable
     {
         screens.PushState("A");
         screens.PushState("BA");
-        host.Pass(0.3f);
+        host.Settle();
 
         Assert.Equal("A face", Input.NodeAt(default)?.Name);
     }
@@ -65,13 +66,13 @@ public sealed class ScreenStateTests : IDisposable
     public void A_panel_stays_for_its_closing_and_for_good_if_it_is_reopened_meanwhile()
     {
         screens.PushState("A");
-        host.Pass(0.3f);
+        host.Settle();
         screens.PopState();
         host.Step(3);
         Assert.Equal((true, false), (host.Shows("A"), screens.IsPanelOpened("A")));
 
         screens.PushState("A");
-        host.Pass(1);
+        host.Settle();
         Assert.Equal(1, host.Find("A").Require<CanvasGroup>().Alpha);
     }
 
@@ -80,7 +81,7 @@ public sealed class ScreenStateTests : IDisposable
     {
         screens.maxWaitTime = 1;
         screens.OpenPanel("A");
-        host.Pass(0.3f);
+        host.Settle();
         host.Find("A").Require<Animator>().Speed = 0;
 
         screens.ClosePanel("A");

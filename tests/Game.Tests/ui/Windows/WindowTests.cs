@@ -1,4 +1,5 @@
 using R3;
+using Zestra.Workbench;
 using static Zestra.Scenes.Kit;
 
 namespace Zestra.Tests;
@@ -84,7 +85,7 @@ public sealed class WindowTests : IDisposable
         window.Hide();
         Assert.Equal("Show", window.Heard[^1]);
 
-        host.Pass(0.3f);
+        host.Settle();
         host.Press(Corner);
         host.Press("Dialog");
         Assert.Equal(["AfterShow", "Mask", "Click"], window.Heard[^3..]);
@@ -95,7 +96,7 @@ public sealed class WindowTests : IDisposable
         Show<Animated>();
         Assert.False(Windows.IsWindowShown<Animated>());
 
-        host.Pass(0.3f);
+        host.Settle();
         Assert.Equal((true, 1), (window.IsDestroyed, closes));
     }
 
