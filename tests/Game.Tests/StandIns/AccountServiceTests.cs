@@ -1,7 +1,8 @@
 using Zestra.StandIns;
+using Zestra.Tests.Services;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.StandIns.Tests;
 
 public sealed class AccountServiceTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Zestra.StandIns;
 
-namespace Zestra.Tests;
+namespace Zestra.StandIns.Tests;
 
 public sealed class AnalyticsFileTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 /// <summary>A running engine and a view-model, for tests that put bound widgets on the stage.</summary>
 public abstract class BoundViewTest : IDisposable

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Scenes;
 
 /// <summary>
 /// Every screen of the gallery, in every language: not one binding that leads nowhere, text from outside the language's

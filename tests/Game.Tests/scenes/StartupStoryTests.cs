@@ -2,7 +2,7 @@ using Newtonsoft.Json.Converters;
 using Zestra.Workbench;
 using Version = Tolvane.Korrin.Version;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Scenes;
 
 public sealed class StartupStoryTests
 {

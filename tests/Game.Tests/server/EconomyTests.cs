@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class EconomyTests
 {

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>
 /// The three save documents at the end of every frame of the local server, which is when the save store hands what the

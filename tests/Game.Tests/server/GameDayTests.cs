@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class GameDayTests
 {

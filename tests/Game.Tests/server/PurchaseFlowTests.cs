@@ -1,7 +1,7 @@
 using Zestra.StandIns;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>Purchases in the whole game, where they pass through the loading box and the ad gate.</summary>
 public sealed class PurchaseFlowTests

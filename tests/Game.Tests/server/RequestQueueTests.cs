@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class RequestQueueTests
 {

@@ -3,7 +3,7 @@ using CsCheck;
 using Newtonsoft.Json.Linq;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>What must hold whatever the player does.</summary>
 public sealed class ServerConsistencyTests

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Zestra.StandIns;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>The local server with its saves and mirrors, but no screens, facing a scripted account service.</summary>
 internal sealed class ServerRig : IDisposable

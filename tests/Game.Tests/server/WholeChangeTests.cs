@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>
 /// Every flow that changes the saves is played through the pointer while the set of documents is recorded at each frame of

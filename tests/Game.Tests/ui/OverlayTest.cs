@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 /// <summary>The message boxes and toasts alone, without a server or any window.</summary>
 public abstract class OverlayTest : IDisposable

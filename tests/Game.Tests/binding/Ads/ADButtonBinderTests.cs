@@ -1,6 +1,7 @@
+using Zestra.Tests.Server;
 using static Zestra.Scenes.Kit;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 public sealed class ADButtonBinderTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 public sealed class SkeletonBinderTests : BoundViewTest
 {

@@ -1,6 +1,6 @@
 using static Tolvane.DataBinding.JoystickBinder;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 public sealed class JoystickBinderTests : BoundViewTest
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 public sealed class ObservableCollectionTests
 {

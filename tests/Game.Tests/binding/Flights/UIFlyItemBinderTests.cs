@@ -1,6 +1,6 @@
 using Zestra.Scenes;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.DataBinding;
 
 public sealed class UIFlyItemBinderTests : BoundViewTest
 {

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class AudioDownloadTests
 {

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Test;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class AuthoringTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class EventManagerTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class JsonExtensionTests
 {

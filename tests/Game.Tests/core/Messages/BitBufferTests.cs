@@ -1,6 +1,6 @@
 using CsCheck;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class BitBufferTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class MessageTests
 {

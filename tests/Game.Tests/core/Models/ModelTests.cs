@@ -1,4 +1,6 @@
-namespace Zestra.Tests;
+using Zestra.Tests.DataBinding;
+
+namespace Zestra.Tests.Core;
 
 public sealed class ModelTests : BoundViewTest
 {

@@ -1,7 +1,7 @@
 using CsCheck;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class MessageCodecTests
 {

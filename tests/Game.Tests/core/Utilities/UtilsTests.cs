@@ -1,6 +1,6 @@
 using System.Web;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Core;
 
 public sealed class UtilsTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Data;
 
 public sealed class MissionTests
 {

@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Data;
 
 /// <summary>What the shipped tables are worth to a new player, played through the screens.</summary>
 public sealed class BalanceTests

@@ -1,7 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Data;
 
 public sealed class DealTableReaderTests
 {

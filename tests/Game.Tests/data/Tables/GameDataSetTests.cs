@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Data;
 
 public sealed class GameDataSetTests
 {

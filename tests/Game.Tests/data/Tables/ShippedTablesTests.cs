@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Data;
 
 /// <summary>Holds the shipped tables together: whatever one of them names must exist.</summary>
 public sealed class ShippedTablesTests : IDisposable

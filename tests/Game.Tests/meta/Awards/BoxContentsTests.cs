@@ -1,6 +1,6 @@
 using static Zestra.Meta.OpenBoxAwardsType;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 public sealed class BoxContentsTests
 {

@@ -1,7 +1,7 @@
 using R3;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 public sealed class GameLogicTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 /// <summary>The balances that a box can add to.</summary>
 internal readonly record struct Wallet(long Gold, long Cents, long Boosters)

@@ -1,7 +1,7 @@
 using Zestra.Workbench;
 using static Zestra.Meta.OpenBoxAwardsType;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 public sealed class BoxNoticeTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 public sealed class RewardItemModelTests
 {

@@ -1,6 +1,7 @@
+using Zestra.Tests.Services;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Meta;
 
 public sealed class SkinShopTests
 {

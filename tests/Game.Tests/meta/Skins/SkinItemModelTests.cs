@@ -1,4 +1,6 @@
-namespace Zestra.Tests;
+using Zestra.Tests.Server;
+
+namespace Zestra.Tests.Meta;
 
 public sealed class SkinItemModelTests : IDisposable
 {

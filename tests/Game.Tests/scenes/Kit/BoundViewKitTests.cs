@@ -1,7 +1,8 @@
 using Zestra.Scenes;
+using Zestra.Tests.DataBinding;
 using static Zestra.Scenes.Kit;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Scenes;
 
 public sealed class BoundViewKitTests : BoundViewTest
 {

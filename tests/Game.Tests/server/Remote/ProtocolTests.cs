@@ -4,7 +4,7 @@ using System.Net.Sockets;
 using System.Reflection;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>
 /// A layout is a name and a letter for each field: int32, uint32, l for int64, double, bool, string, time,

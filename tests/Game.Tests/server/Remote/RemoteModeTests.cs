@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class RemoteModeTests
 {

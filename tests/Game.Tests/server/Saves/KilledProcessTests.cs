@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>The save store on the real disk, in a process of its own that does nothing but write until it is killed.</summary>
 public sealed class KilledProcessTests

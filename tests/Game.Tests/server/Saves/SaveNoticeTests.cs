@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>What the player is told when the saves cannot be read or written.</summary>
 public sealed class SaveNoticeTests

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 using Newtonsoft.Json.Converters;
 using Version = Tolvane.Korrin.Version;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class SaveStoreTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Converters;
 using Version = Tolvane.Korrin.Version;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class VerifyGameDocTests : IDisposable
 {

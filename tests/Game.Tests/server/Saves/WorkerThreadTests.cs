@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 /// <summary>The save writer's thread: what it is asked to do before it stops is done, and a retry needs nobody to ask.</summary>
 public sealed class WorkerThreadTests

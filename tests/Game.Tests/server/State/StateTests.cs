@@ -1,7 +1,7 @@
 using CsCheck;
 using Newtonsoft.Json.Linq;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Server;
 
 public sealed class StateTests
 {

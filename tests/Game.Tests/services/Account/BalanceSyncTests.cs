@@ -1,7 +1,7 @@
 using Zestra.StandIns;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>The start-up sync overwrites the player's balances. Whatever the service does, that must cost nothing.</summary>
 public sealed class BalanceSyncTests

@@ -5,7 +5,7 @@ using System.Text;
 using Zestra.StandIns;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>
 /// An account service of the tests' own on a loopback port: the stand-in's rules behind a real HTTP listener, which a

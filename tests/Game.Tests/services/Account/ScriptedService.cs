@@ -1,6 +1,6 @@
 using Zestra.StandIns;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>
 /// Sits in front of the stand-in, notes every request, and answers in its place when told to. Where no stand-in is plugged

@@ -1,6 +1,6 @@
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>The account service is a party on the network: what it answers is checked, and nothing waits on it for ever.</summary>
 public sealed class StrangerServiceTests : IDisposable

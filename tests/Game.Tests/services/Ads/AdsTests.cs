@@ -1,7 +1,8 @@
 using R3;
+using Zestra.Tests.DataBinding;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 public sealed class AdsTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>Reads the analytics events out of a host's log.</summary>
 internal static class SentEvents

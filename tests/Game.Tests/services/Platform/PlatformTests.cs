@@ -2,7 +2,7 @@ using Quarrick.Models;
 using Zestra.StandIns;
 using Zestra.Workbench;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 public sealed class PlatformTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 /// <summary>A native side that only notes calls, so that a test can play the SDK's callbacks by hand.</summary>
 internal sealed class FakeNativeSide : INativePlatform, INativeObject

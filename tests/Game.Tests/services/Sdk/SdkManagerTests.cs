@@ -2,7 +2,7 @@ using System.Reflection;
 using R3;
 using Zestra.StandIns;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 public sealed class SdkManagerTests
 {

@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.Services;
 
 public sealed class VexoLogTests
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class CameraEffectTests
 {

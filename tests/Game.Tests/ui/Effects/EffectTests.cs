@@ -1,4 +1,4 @@
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class EffectTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Zestra.Meta;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed partial class LanguageTableTests : IDisposable
 {

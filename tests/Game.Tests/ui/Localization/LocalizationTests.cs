@@ -1,6 +1,6 @@
 using static Zestra.Scenes.Kit;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class LocalizationTests
 {

@@ -1,7 +1,7 @@
 using Zestra.Workbench;
 using static Zestra.Scenes.Kit;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class ScreenStateTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using R3;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class SmallWidgetTests : IDisposable
 {

@@ -2,7 +2,7 @@ using R3;
 using Zestra.Workbench;
 using static Zestra.Scenes.Kit;
 
-namespace Zestra.Tests;
+namespace Zestra.Tests.UI;
 
 public sealed class WindowTests : IDisposable
 {
