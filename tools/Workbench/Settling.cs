@@ -14,19 +14,15 @@ public static class Settling
     private const int QuietFrames = 3;
 
     /// <summary>
-    /// Whether nothing is under way in the interface: no window is being shown or hidden, no scene panel fades, no clip or
-    /// tween plays towards its end, no page view turns, no video plays or is awaited, no callback of the native side waits for
-    /// the main thread, and the account service owes no answer.
+    /// Whether nothing is under way in the interface: no tween or clip plays towards its end, no callback of the native side
+    /// waits for the main thread, no scene panel fades, no window is being shown or hidden, no video plays or is awaited, no
+    /// page view turns, and the account service owes no answer. The cheap questions come first, as this is asked each frame.
     /// </summary>
     public static bool IsInterfaceAtRest =>
-        !Stage.FindAll<BaseWindow>().Exists(window => window is { IsLock: true, Node.IsActive: true })
-        && !Stage.FindAll<Animator>().Exists(IsPlayingToAnEnd)
-        && !HeadlessHost.IsTweening
-        && !Stage.FindAll<ADButtonBinder>().Exists(button => button.IsBusy)
-        && Stage.Find<SimulatedVideo>() is null
+        !HeadlessHost.IsAnimating
         && AdsHelper.callDelegate.IsEmpty && SupportHelper.messageCallQueue.IsEmpty
         && !ArePanelsMoving
-        && !Stage.FindAll<PageView>().Exists(pages => MathF.Abs(pages.Offset - (pages.CurrentPage * pages.Node.Size.X)) > 0.01f)
+        && !Stage.FindAll<Component>().Exists(IsUnderWay)
         && !StandIns.OutsideWorld.IsAnswering;
 
     /// <summary>Whether a scene panel, such as a message box, is about to fade in, or fading in or out.</summary>
@@ -35,11 +31,15 @@ public static class Settling
             && (!screens.IsPanelOpened(panel) || panel.Get<Animator>() is { Enabled: true } animator
                 && (animator.CurrentState == ScreenManagerEx.ClosedState || !animator.HasFinished)));
 
-    /// <summary>Whether an animator plays a clip that ends, and time moves it on.</summary>
-    private static bool IsPlayingToAnEnd(Animator animator) =>
-        animator is { IsInitialized: true, HasFinished: false }
-        && (animator.RealTime || Clock.TimeScale > 0)
-        && animator.Clips.FirstOrDefault(clip => clip.Name == animator.CurrentState) is { Loops: false };
+    /// <summary>Whether a component is in the middle of something that ends by itself.</summary>
+    private static bool IsUnderWay(Component component) => component switch
+    {
+        BaseWindow window => window.IsLock,
+        ADButtonBinder button => button.IsBusy,
+        SimulatedVideo => true,
+        PageView pages => MathF.Abs(pages.Offset - (pages.CurrentPage * pages.Node.Size.X)) > 0.01f,
+        _ => false,
+    };
 
     /// <summary>Lets time pass until whatever the last action began in the interface has come to rest.</summary>
     public static void Settle(this HeadlessHost host)

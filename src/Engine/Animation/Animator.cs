@@ -99,6 +99,10 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     internal static bool AnyMoves => Running.Exists(static animator => animator is { IsRunning: true, current: { } clip }
         && (animator.isFresh || clip.Loops || animator.CanMove(clip)));
 
+    /// <summary>Whether a clip that ends moves, or one may start, in the next frame: a looping clip is no such one.</summary>
+    internal static bool AnyEnds => Running.Exists(static animator => animator is { IsRunning: true, current: { Loops: false } clip }
+        && (animator.RealTime || Clock.TimeScale > 0) && (animator.isFresh || animator.CanMove(clip)));
+
     internal static void Advance()
     {
         for (var i = 0; i < Running.Count; i++)

@@ -43,8 +43,10 @@ public partial class HeadlessHost : IHost, IDisposable
         }
     }
 
-    /// <summary>Whether a tween plays that ends by itself, such as an entrance, a flight or a delayed call.</summary>
-    public static bool IsTweening => Tween.AnyEnds;
+    /// <summary>
+    /// Whether a tween or a clip plays that ends by itself, such as an entrance, a flight or a delayed call, and time moves it on.
+    /// </summary>
+    public static bool IsAnimating => Tween.AnyEnds || Animator.AnyEnds;
 
     /// <summary>The errors and exceptions logged so far.</summary>
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.IsError)];
