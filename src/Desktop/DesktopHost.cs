@@ -100,7 +100,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         var changed = window.Present(loop);
         timeline?.NoteFrame(
             Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
-        pacer.EndFrame(loop.SecondsUntilDue, changed, loop.IsInAHurry);
+        pacer.EndFrame(loop.SecondsUntilDue, changed && loop.MayMoveUnasked, loop.IsInAHurry);
         if (!changed && pacer.IsResting)
         {
             heaps.Tidy();

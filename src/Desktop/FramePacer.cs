@@ -55,7 +55,10 @@ internal sealed class FramePacer
 
     /// <summary>Plans the next frame once this one is shown.</summary>
     /// <param name="secondsUntilDue">When the game needs its next frame; see <c>GameLoop.SecondsUntilDue</c>.</param>
-    /// <param name="changed">The frame changed the picture: something may be moving that the game does not know of.</param>
+    /// <param name="changed">
+    /// The frame changed the picture, and something may be moving that the game does not know of: see
+    /// <c>GameLoop.MayMoveUnasked</c>.
+    /// </param>
     /// <param name="hurried">The game wants its next frame now, off the beat; see <c>GameLoop.IsInAHurry</c>.</param>
     public void EndFrame(double secondsUntilDue, bool changed, bool hurried = false)
     {

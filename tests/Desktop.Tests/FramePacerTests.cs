@@ -1,4 +1,6 @@
+using System.Numerics;
 using R3;
+using SkiaSharp;
 
 namespace Zestra.Desktop.Tests;
 
@@ -95,20 +97,56 @@ public sealed class FramePacerTests : IDisposable
         Assert.True(ran);
     }
 
+    [Fact]
+    public void A_clock_that_says_when_it_turns_has_a_frame_a_second_and_a_mover_that_does_not_keeps_the_beat()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
+        var clock = Stage.Add(new Node().Sized(64, 64).With(new CircleFill()).With(new Ticking()));
+        FramesWithin(1, window);
+        Assert.InRange(FramesWithin(10, window), 10, 11);
+
+        clock.Destroy();
+        Stage.Add(new Node().Sized(64, 64).With(new CircleFill()).With(new Drifting()));
+        pacer.NoteActivity();
+        Assert.InRange(FramesWithin(1, window), 59, 62);
+    }
+
     /// <summary>Sleeps between the frames as long as the pacer says, and runs those that fall within the time.</summary>
-    private int FramesWithin(double seconds, bool changing = false)
+    /// <param name="window">
+    /// Where the frames are drawn, as the window's loop draws them. Else each changes the picture as
+    /// <paramref name="changing"/> says, as a mover that does not ask for its frames would.
+    /// </param>
+    private int FramesWithin(double seconds, SKSurface? window = null, bool changing = false)
     {
         var (frames, end) = (0, now + TimeSpan.FromSeconds(seconds));
         while (pacer.MillisecondsUntilFrame(now) is >= 0 and var wait && now + TimeSpan.FromMilliseconds(wait) <= end)
         {
             now += TimeSpan.FromMilliseconds(wait);
             host.Loop.Step(pacer.BeginFrame(now, 60), pacer.Rested);
-            pacer.EndFrame(host.Loop.SecondsUntilDue, changing, host.Loop.IsInAHurry);
+            var changed = window is null ? changing : !host.Loop.Draw(window.Canvas).IsEmpty && host.Loop.MayMoveUnasked;
+            pacer.EndFrame(host.Loop.SecondsUntilDue, changed, host.Loop.IsInAHurry);
             frames++;
         }
 
         now = end;
         return frames;
+    }
+
+    /// <summary>Turns once a second, and asks for the frame in which it turns next.</summary>
+    private sealed class Ticking : Component
+    {
+        protected override void OnFrame()
+        {
+            var seconds = Clock.RealTime;
+            Node.LocalEulerAngles = new Vector3(0, 0, (float)Math.Floor(seconds) * 6);
+            Clock.RequestFrame(Math.Floor(seconds) + 1 - seconds, realTime: true);
+        }
+    }
+
+    /// <summary>Moves in each frame, without a word.</summary>
+    private sealed class Drifting : Component
+    {
+        protected override void OnFrame() => Node.LocalPosition += new Vector3(1, 0, 0);
     }
 
     private sealed class WakingHost : HeadlessHost, IHost

@@ -40,6 +40,13 @@ public sealed class GameLoop : IDisposable
     /// <summary>Whether the next frame is due as soon as this one is shown: see <see cref="Clock.Hurry"/>. A scene loads so too.</summary>
     public bool IsInAHurry { get; private set; }
 
+    /// <summary>
+    /// Whether a component changed the picture in this frame without asking for a frame: see <see cref="Clock.RequestFrame"/>.
+    /// It may be moving a step in each frame, so a host that sleeps while nothing moves gives it the next frame if the
+    /// picture changed. A change that a timer, a tween or input made, or one that says when it changes next, needs none.
+    /// </summary>
+    public bool MayMoveUnasked => Callbacks.ChangedUnasked;
+
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the one before.</summary>
     /// <param name="rested">
     /// Of the seconds, those that the host slept because <see cref="SecondsUntilDue"/> said that nothing was due. The rest is
@@ -48,6 +55,7 @@ public sealed class GameLoop : IDisposable
     public void Step(float seconds, float rested = 0)
     {
         Clock.Advance(seconds, rested);
+        Callbacks.ChangedUnasked = false;
         Input.Update();
         Mixer.Advance();
         Callbacks.RunFirstFrames();

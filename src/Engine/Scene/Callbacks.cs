@@ -42,6 +42,12 @@ internal static class Callbacks
 
     public static bool HasStarting => Starting.Count > 0;
 
+    /// <summary>
+    /// Whether a component changed the stage in one of its calls since this was last set to false, without asking when it
+    /// wants its next frame: it may be moving a step in each frame, and needs the next one to go on.
+    /// </summary>
+    public static bool ChangedUnasked { get; set; }
+
     /// <summary>Starts the new components, and those that they make in turn.</summary>
     public static void RunFirstFrames()
     {
@@ -80,7 +86,9 @@ internal static class Callbacks
             list[kept++] = component;
             if (component.HasStarted)
             {
+                var (revision, requests) = (Stage.Revision, Clock.Requests);
                 Log.Guard(component, call);
+                ChangedUnasked |= Stage.Revision != revision && Clock.Requests == requests;
             }
         }
 

@@ -46,6 +46,7 @@ public static class Clock
     /// <param name="realTime">The seconds are real time; else game time, which stands still while the game is paused.</param>
     public static void RequestFrame(double seconds = 0, bool realTime = false)
     {
+        Requests++;
         var scale = realTime ? 1 : TimeScale;
         if (scale > 0)
         {
@@ -59,6 +60,9 @@ public static class Clock
     /// makes it.
     /// </summary>
     public static void Hurry() => IsHurried = true;
+
+    /// <summary>How many frames have been asked for in this run: one that asks says when it wants to be called again.</summary>
+    internal static long Requests { get; private set; }
 
     /// <summary>The real time of the earliest frame asked for since the start of this frame.</summary>
     internal static double RequestedFrame => requestedFrame;
