@@ -21,6 +21,7 @@ internal sealed class LoopbackService : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("zestra-").FullName;
     private readonly AccountService standIn;
     private readonly ConcurrentQueue<AccountRequest> heard = new();
+    private readonly ConcurrentQueue<HttpListenerContext> unanswered = new();
     private readonly CancellationTokenSource closing = new();
     private Func<DateTime> now = () => DateTime.UtcNow;
     private int silences;
@@ -88,7 +89,7 @@ internal sealed class LoopbackService : IDisposable
     public static void Synced(HeadlessHost game) =>
         Until(game, () => game.Logged.Any(entry => entry.Message.StartsWith("Sync--", StringComparison.Ordinal)));
 
-    /// <summary>Closes the port; a second time does nothing.</summary>
+    /// <summary>Drops the connections left unanswered, one after the other, and then closes the port; a second time does nothing.</summary>
     public void Dispose()
     {
         if (closing.IsCancellationRequested)
@@ -97,6 +98,11 @@ internal sealed class LoopbackService : IDisposable
         }
 
         closing.Cancel();
+        while (unanswered.TryDequeue(out var exchange))
+        {
+            exchange.Response.Abort();
+        }
+
         listener.Close();
         Directory.Delete(folder, recursive: true);
     }
@@ -155,8 +161,8 @@ internal sealed class LoopbackService : IDisposable
 
         if (ReferenceEquals(answer, Silence))
         {
+            unanswered.Enqueue(exchange);
             Interlocked.Increment(ref silences);
-            await Task.Delay(Timeout.Infinite, closing.Token).ContinueWith(_ => exchange.Response.Abort());
             return;
         }
 
