@@ -113,6 +113,7 @@ public sealed class GameLoop : IDisposable
         Failure = Device.Failure;
         Stage.Clear(keepPersistent: false);
         Prefs.Save();
+        Prefs.Flush();
         renderer?.Dispose();
         RasterCache.Clear();
         SynchronizationContext.SetSynchronizationContext(outerContext);

@@ -3,14 +3,28 @@ using Newtonsoft.Json.Linq;
 
 namespace Zestra.Engine;
 
-/// <summary>The preference store: small values by key. It is written on <see cref="Save"/> and when the game quits.</summary>
+/// <summary>
+/// The preference store: small values by key. It is saved on <see cref="Save"/> and when the game quits. A save hands a
+/// copy to a writer of its own, since a disk can take many frames to say that a file is safe on it; quitting waits for
+/// the writer.
+/// </summary>
 public static class Prefs
 {
+    private static readonly Lock Writing = new();
     private static JObject? values;
     private static bool changed;
 
-    /// <summary>What was written last. A key that is deleted and set again need not wait for the disk.</summary>
+    /// <summary>What was saved last. A key that is deleted and set again need not wait for the disk.</summary>
     private static JToken? written;
+
+    /// <summary>The file and the text that the writer is to write next, if any.</summary>
+    private static (string File, string Text)? pending;
+
+    private static Task writer = Task.CompletedTask;
+    private static bool isWriting;
+
+    /// <summary>A write failed: the next save writes again, even what it wrote before.</summary>
+    private static volatile bool mustRewrite;
 
     static Prefs() => Statics.Track(typeof(Prefs));
 
@@ -34,19 +48,52 @@ public static class Prefs
 
     public static void Save()
     {
-        if (!changed || JToken.DeepEquals(Values, written))
+        var rewrites = mustRewrite;
+        if (!rewrites && (!changed || JToken.DeepEquals(Values, written)))
         {
             return;
         }
 
-        try
+        (changed, written, mustRewrite) = (false, Values.DeepClone(), false);
+        lock (Writing)
         {
-            AtomicFile.Write(FilePath, Values.ToString());
-            (changed, written) = (false, Values.DeepClone());
+            pending = (FilePath, Values.ToString());
+            if (!isWriting)
+            {
+                isWriting = true;
+                writer = Task.Run(WritePending);
+            }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>Returns once all that was saved is written, or has failed to be.</summary>
+    public static void Flush() => writer.GetAwaiter().GetResult();
+
+    private static void WritePending()
+    {
+        while (true)
         {
-            Log.Error($"The preferences could not be saved: {error.Message}");
+            (string File, string Text) next;
+            lock (Writing)
+            {
+                if (pending is not { } saved)
+                {
+                    isWriting = false;
+                    return;
+                }
+
+                (next, pending) = (saved, null);
+            }
+
+            try
+            {
+                AtomicFile.Write(next.File, next.Text);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                mustRewrite = true;
+                Log.Error($"The preferences could not be saved: {error.Message}");
+            }
         }
     }
 

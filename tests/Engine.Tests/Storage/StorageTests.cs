@@ -13,16 +13,38 @@ public sealed class StorageTests : IDisposable
         var file = Path.Combine(options.DataFolder, "preferences.json");
         Prefs.SetInt("mark", 1);
         Prefs.Save();
+        Prefs.Flush();
         File.Delete(file);
 
         Prefs.DeleteKey("mark");
         Prefs.SetInt("mark", 1);
         Prefs.Save();
+        Prefs.Flush();
         Assert.False(File.Exists(file));
 
         Prefs.SetInt("mark", 2);
         Prefs.Save();
+        Prefs.Flush();
         Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void Preferences_that_could_not_be_written_are_written_with_the_next_save_and_a_quit_waits_for_them()
+    {
+        using var host = new HeadlessHost(options);
+        var file = Path.Combine(options.DataFolder, "preferences.json");
+        Directory.CreateDirectory(file);
+        Prefs.SetInt("mark", 1);
+        Prefs.Save();
+        Prefs.Flush();
+        Assert.Contains(host.Errors, error => error.Message.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+
+        Directory.Delete(file);
+        Prefs.Save();
+        Prefs.SetInt("other", 2);
+        Prefs.Save();
+        host.Loop.Dispose();
+        Assert.Equal("""{"mark":1,"other":2}""", File.ReadAllText(file).Replace(" ", "", StringComparison.Ordinal).ReplaceLineEndings(""));
     }
 
     [Fact]

@@ -71,6 +71,7 @@ public sealed class SettingsTests
         Open(game);
         game.Press("clear_data");
         Assert.False(File.Exists(DatabaseService.Instance.PlayerDocPath));
+        Prefs.Flush();
         Assert.True(File.Exists(Path.Combine(Device.DataFolder, "preferences.json")));
 
         game.PressBack();
