@@ -9,6 +9,8 @@ public static class App
     /// </summary>
     public static void Start()
     {
+        ReflectedContracts.Install();
+
         // They are first needed after the splash, which leaves the spare cores idle.
         Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
