@@ -19,6 +19,14 @@ internal static class RewardFigures
     public static void BoxOpening(Bench bench)
     {
         using var game = Headless.Start();
+
+        // The first opening is the compiler's, as the first round of a tour of the screens is: the bench runs the game's
+        // code as the runtime compiles it on first use, where the game that players have is compiled ahead.
+        GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
+        game.Step(300);
+        game.Press("box_collect");
+        game.Settle();
+
         var openings = new List<double>();
         var times = bench.Watch(game, openings);
         GameLogic.Instance.ShowOpenBoxPanel(BoxType.GoldenBox);
