@@ -39,8 +39,16 @@ public sealed partial class Headless : HeadlessHost
         values["tutorial"] = new JObject { ["disableForceTutorial"] = !guided };
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
         var game = new Headless(new HostOptions(folder) { Settings = $"{values}", Seed = seed, Developer = developer }, now);
-        Boot();
-        return game;
+        try
+        {
+            Boot();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Quits, starts again on the same data folder, and runs until the start-up is over.</summary>

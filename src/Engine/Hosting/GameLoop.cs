@@ -109,15 +109,23 @@ public sealed class GameLoop : IDisposable
         }
 
         hasQuit = true;
-        Callbacks.Quit();
-        Failure = Device.Failure;
-        Stage.Clear(keepPersistent: false);
-        Prefs.Save();
-        Prefs.Flush();
-        renderer?.Dispose();
-        RasterCache.Clear();
-        SynchronizationContext.SetSynchronizationContext(outerContext);
-        CultureInfo.CurrentCulture = outerCulture;
-        Statics.Reset();
+        try
+        {
+            Callbacks.Quit();
+            Failure = Device.Failure;
+            Stage.Clear(keepPersistent: false);
+            Prefs.Save();
+            Prefs.Flush();
+            renderer?.Dispose();
+            RasterCache.Clear();
+        }
+        finally
+        {
+            // Whatever went wrong, the thread is given back as it was: work posted to it must not wait for a frame of a game
+            // that has quit.
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+            CultureInfo.CurrentCulture = outerCulture;
+            Statics.Reset();
+        }
     }
 }

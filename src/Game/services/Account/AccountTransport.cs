@@ -58,11 +58,13 @@ public sealed class AccountClient : IDisposable
     /// <exception cref="WebRequestException">The service cannot be reached, or the client was disposed of meanwhile.</exception>
     public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
+        // Nothing here needs the main thread, and a request that was given up must leave it nothing to run when it ends.
         try
         {
             using var message = ToMessage(request);
-            using var response = await client.SendAsync(message, token);
-            return new((int)response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(token)));
+            using var response = await client.SendAsync(message, token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            return new((int)response.StatusCode, Encoding.UTF8.GetString(body));
         }
         catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException
             or NotSupportedException or InvalidOperationException

@@ -63,6 +63,23 @@ internal sealed class LoopbackService : IDisposable
         return game;
     }
 
+    /// <summary>As <see cref="LaunchGame"/>, and runs until the start-up is over and the account check is done with.</summary>
+    public Headless StartGame()
+    {
+        var game = LaunchGame();
+        try
+        {
+            game.FinishStartup();
+            Synced(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Quits the game, and starts it again against this service.</summary>
     public void Restart(Headless game)
     {

@@ -8,12 +8,7 @@ public sealed class StrangerServiceTests : IDisposable
     private readonly LoopbackService service = new();
     private readonly Headless game;
 
-    public StrangerServiceTests()
-    {
-        game = service.LaunchGame();
-        game.FinishStartup();
-        LoopbackService.Synced(game);
-    }
+    public StrangerServiceTests() => game = service.StartGame();
 
     public static TheoryData<string> ImpossibleAccounts =>
     [
@@ -129,9 +124,48 @@ public sealed class StrangerServiceTests : IDisposable
         Assert.Equal(held, Held);
     }
 
+    [Fact]
+    public void A_request_given_up_at_its_time_out_leaves_the_main_thread_nothing_to_run_when_it_ends()
+    {
+        // A test runner counts what is posted to the thread of a test and waits for it after the test: what the game's
+        // frames would run, and no frame comes to run, would hold up the run for good.
+        service.Script = _ => LoopbackService.Silence;
+        var posts = new CountingContext(SynchronizationContext.Current!);
+        SynchronizationContext.SetSynchronizationContext(posts);
+        try
+        {
+            var sync = Sync();
+            game.Pass(AccountSettings.Current.Timeout + 0.5f);
+            Assert.True(sync.IsCompletedSuccessfully);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(posts.Inner);
+        }
+
+        var postedInTime = posts.Count;
+        Assert.False(SpinWait.SpinUntil(() => posts.Count > postedInTime, TimeSpan.FromSeconds(2)));
+    }
+
     private static LoopbackService.Answer Reply(string account) => LoopbackService.Reply(200, $$"""{ "data": {{account}} }""");
 
     private static Task Sync() => LocalServerService.Instance.SyncServerData();
 
     private static async Task Until(Func<bool> holds) => await Wait.Until(holds);
+
+    /// <summary>Passes on what is posted to it, and counts it.</summary>
+    private sealed class CountingContext(SynchronizationContext inner) : SynchronizationContext
+    {
+        private int count;
+
+        public SynchronizationContext Inner => inner;
+
+        public int Count => Volatile.Read(ref count);
+
+        public override void Post(SendOrPostCallback callback, object? state)
+        {
+            Interlocked.Increment(ref count);
+            inner.Post(callback, state);
+        }
+    }
 }
