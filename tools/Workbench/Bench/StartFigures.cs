@@ -21,6 +21,7 @@ internal static class StartFigures
     private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(35);
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(2);
     private static readonly TimeSpan GivenUpAfter = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan GuideNoted = TimeSpan.FromSeconds(0.5);
 
     /// <summary>Where the welcome's button lies on a first start, and the menu's casual game.</summary>
     private static readonly Vector2 WelcomeButton = new(384, 880);
@@ -104,6 +105,9 @@ internal static class StartFigures
             }
         }
 
+        // The guide notes that its player reached the table a little after the table shows; a game quit before that
+        // would greet the later starts with the welcome again, where no press of Casual could be taken.
+        Thread.Sleep(GuideNoted);
         display.Run("kill", "-TERM", process.Id.ToString(CultureInfo.InvariantCulture));
         process.WaitForExit();
         var began = launched / (double)Stopwatch.Frequency;
