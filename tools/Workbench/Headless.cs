@@ -12,20 +12,8 @@ public sealed partial class Headless : HeadlessHost
     /// <summary>Starts the game and runs it until its start-up is over.</summary>
     /// <inheritdoc cref="Launch" path="/param"/>
     public static Headless Start(
-        string? settings = null, int seed = 0, DateTime? now = null, bool developer = false, bool guided = false)
-    {
-        var game = Launch(settings, seed, now, developer, guided);
-        try
-        {
-            game.FinishStartup();
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
+        string? settings = null, int seed = 0, DateTime? now = null, bool developer = false, bool guided = false) =>
+        Launch(settings, seed, now, developer, guided).OrQuit(static game => game.FinishStartup());
 
     /// <summary>Starts the game without running a frame of it.</summary>
     /// <param name="settings">A JSON object that is laid over the packaged settings.</param>
@@ -38,15 +26,24 @@ public sealed partial class Headless : HeadlessHost
         var values = JObject.Parse(settings ?? "{}");
         values["tutorial"] = new JObject { ["disableForceTutorial"] = !guided };
         var folder = Directory.CreateTempSubdirectory("zestra-").FullName;
-        var game = new Headless(new HostOptions(folder) { Settings = $"{values}", Seed = seed, Developer = developer }, now);
+        return new Headless(new HostOptions(folder) { Settings = $"{values}", Seed = seed, Developer = developer }, now)
+            .OrQuit(static _ => Boot());
+    }
+
+    /// <summary>
+    /// Takes a step of a game's start, and quits the game if it fails: a game left running would hold its thread for good,
+    /// as work posted to it waits for frames that no longer come.
+    /// </summary>
+    public Headless OrQuit(Action<Headless> step)
+    {
         try
         {
-            Boot();
-            return game;
+            step(this);
+            return this;
         }
         catch
         {
-            game.Dispose();
+            Dispose();
             throw;
         }
     }

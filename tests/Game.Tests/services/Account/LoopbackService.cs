@@ -64,21 +64,11 @@ internal sealed class LoopbackService : IDisposable
     }
 
     /// <summary>As <see cref="LaunchGame"/>, and runs until the start-up is over and the account check is done with.</summary>
-    public Headless StartGame()
+    public Headless StartGame() => LaunchGame().OrQuit(static game =>
     {
-        var game = LaunchGame();
-        try
-        {
-            game.FinishStartup();
-            Synced(game);
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
+        game.FinishStartup();
+        Synced(game);
+    });
 
     /// <summary>Quits the game, and starts it again against this service.</summary>
     public void Restart(Headless game)
