@@ -48,8 +48,7 @@ public static class Prefs
 
     public static void Save()
     {
-        var rewrites = mustRewrite;
-        if (!rewrites && (!changed || JToken.DeepEquals(Values, written)))
+        if (!mustRewrite && (!changed || JToken.DeepEquals(Values, written)))
         {
             return;
         }
