@@ -1,6 +1,7 @@
 using System.Runtime;
 using Newtonsoft.Json;
 using SkiaSharp;
+using Tolvane;
 
 namespace Zestra.Desktop;
 
@@ -15,6 +16,8 @@ internal static class WarmUp
         // The runtime notes what a start compiles, and compiles that ahead on a spare core the next time.
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("start.profile");
+        // The warm-up exercises the contracts that the game reads and writes with, which the game's start installs too.
+        ReflectedContracts.Install();
         Task.Run(ExerciseJson);
         return Task.Run(() => DrawIcon(options.AssetFolder));
     }
