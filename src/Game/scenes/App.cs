@@ -33,10 +33,8 @@ public static class App
         Stage.KeepAcrossScenes(Stage.Add(Server(ServerSettings.Current)));
         if (ServerSettings.Current.Mode == ServerMode.LocalServer && EncryptionService.Instance is { } encryption)
         {
-            // The local server loads them at the start's login, and makes its relays then.
+            // The local server loads them at the start's login.
             DatabaseService.Prefetch(encryption);
-            RequestRelay.Prepare<IServerService>();
-            RequestRelay.Prepare<IServerNetworkService>();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tolvane.Korrin;
 using Zestra.Workbench;
 
 namespace Zestra.Tests.Server;
@@ -19,6 +21,41 @@ public sealed class RequestQueueTests
         Assert.Equal(rig.Tables.dailyMissionGroupDictionary.Count, rig.State.DailyMissions.Count);
         Assert.Equal(rig.Tables.advertisementItemDictionary.Keys.Order(), rig.State.AdItemStates.Keys.Order());
         Assert.Empty(rig.Host.Errors);
+    }
+
+    public static TheoryData<Type, Type> Relays => new()
+    {
+        { typeof(ServerServiceRelay), typeof(IServerService) },
+        { typeof(ServerNetworkServiceRelay), typeof(IServerNetworkService) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Relays))]
+    public void A_relay_hands_on_each_call_as_the_method_called_with_the_arguments_in_their_order(Type relayType, Type service)
+    {
+        var sent = new List<Request>();
+        var relay = Activator.CreateInstance(relayType, (Action<Request>)sent.Add);
+        var methods = service.GetMethods();
+        foreach (var (number, method) in methods.Index())
+        {
+            object?[] arguments = [.. method.GetParameters().Select((parameter, place) => Sample(parameter.ParameterType, number * 10 + place))];
+            method.Invoke(relay, arguments);
+            Assert.Equal(method, sent[^1].Method);
+            Assert.Equal(arguments, sent[^1].Arguments);
+        }
+
+        Assert.Equal(methods.Length, sent.Count);
+
+        // Each place gets a value that no other has, so that two arguments that changed places would be seen.
+        static object? Sample(Type type, int seed) => type switch
+        {
+            _ when type == typeof(string) => $"text {seed}",
+            _ when type == typeof(DateTime) => DateTime.UnixEpoch.AddDays(seed),
+            _ when type.IsEnum => Enum.ToObject(type, seed % 2),
+            _ when type.IsPrimitive => Convert.ChangeType(seed, type, CultureInfo.InvariantCulture),
+            _ when type.GetConstructor(Type.EmptyTypes) is not null => Activator.CreateInstance(type),
+            _ => null,
+        };
     }
 
     [Fact]

@@ -60,7 +60,7 @@ internal static class PackageCommand
         }
 
         Publish(target, folder);
-        AddLicences(folder);
+        AddLicences(folder, target);
         if (target.StartsWith("linux", StringComparison.Ordinal))
         {
             AddDesktopEntry(folder);
@@ -90,11 +90,11 @@ internal static class PackageCommand
     }
 
     /// <summary>Our own list of what we use, and every licence text that the packages in the folder carry.</summary>
-    private static void AddLicences(string folder)
+    private static void AddLicences(string folder, string target)
     {
         File.Copy(Repository.PathOf("THIRD-PARTY.md"), Path.Combine(folder, "THIRD-PARTY.md"));
         var packages = PackagesFolder();
-        foreach (var (id, version) in ShippedPackages(folder))
+        foreach (var (id, version) in ShippedPackages(folder, target))
         {
             var source = Path.Combine(packages, id.ToLowerInvariant(), version);
             var texts = Directory.GetFiles(source).Where(IsLicence).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
@@ -114,9 +114,16 @@ internal static class PackageCommand
         LicenceNames.Any(name => Path.GetFileName(file).StartsWith(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The packages whose files the runtime loads from the folder, the runtime's own among them, and the typeface's.</summary>
-    private static IEnumerable<(string Id, string Version)> ShippedPackages(string folder)
+    private static IEnumerable<(string Id, string Version)> ShippedPackages(string folder, string target)
     {
-        var libraries = (JObject)JObject.Parse(File.ReadAllText(Path.Combine(folder, $"{Executable}.deps.json")))["libraries"]!;
+        // A game compiled to native code is one file, and lists what went into it beside its build.
+        var dependencies = Path.Combine(folder, $"{Executable}.deps.json");
+        if (!File.Exists(dependencies))
+        {
+            dependencies = Repository.PathOf($"src/Desktop/bin/Release/net10.0/{target}/{Executable}.deps.json");
+        }
+
+        var libraries = (JObject)JObject.Parse(File.ReadAllText(dependencies))["libraries"]!;
         foreach (var (key, library) in libraries)
         {
             if (library!["type"]?.Value<string>() is "package" or "runtimepack")

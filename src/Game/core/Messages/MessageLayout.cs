@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tolvane;
 
@@ -21,7 +22,7 @@ internal sealed class MessageLayout
     {
         var fields = type.GetProperties(Declared)
             .Where(property => !property.IsDefined(typeof(MessageIgnoreAttribute)))
-            .OrderBy(property => property.MetadataToken)
+            .OrderBy(DeclarationOrder)
             .Select(property => new Field(property))
             .ToList();
         scalars = [.. fields.Where(field => field.IsScalar)];
@@ -39,6 +40,13 @@ internal sealed class MessageLayout
     }
 
     public int MaskWidth { get; }
+
+    /// <summary>
+    /// Where a property stands among its type's declarations. A game compiled to native code keeps no metadata tokens,
+    /// and its reflection gives the properties in the order of their declarations already.
+    /// </summary>
+    private static int DeclarationOrder(PropertyInfo property) =>
+        RuntimeFeature.IsDynamicCodeSupported ? property.MetadataToken : 0;
 
     /// <summary>The nested messages and collections.</summary>
     public IReadOnlyList<Field> Members { get; }

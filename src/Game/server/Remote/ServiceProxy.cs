@@ -3,13 +3,14 @@ namespace Tolvane.Korrin;
 /// <summary>Stands for a service of the remote server: each call is sent as a message, and nothing is waited for.</summary>
 /// <typeparam name="TService">The interface that lists the requests with their fields.</typeparam>
 /// <typeparam name="TIds">The enumeration of their ids.</typeparam>
-public abstract class ServiceProxy<TService, TIds>(NetworkClient client)
+/// <param name="relay">Makes the relay of the service's requests.</param>
+public abstract class ServiceProxy<TService, TIds>(NetworkClient client, Func<Action<Request>, TService> relay)
     where TService : class
     where TIds : struct, Enum
 {
     private MessageCodec? codec;
 
-    public TService Requests => field ??= RequestRelay.To<TService>(Send);
+    public TService Requests => field ??= relay(Send);
 
     private void Send(Request request)
     {
@@ -21,8 +22,9 @@ public abstract class ServiceProxy<TService, TIds>(NetworkClient client)
 }
 
 /// <summary>Sends the game's requests.</summary>
-public sealed class ServerServiceProxy(NetworkClient client) : ServiceProxy<IServerService, ServerServiceMsgType>(client);
+public sealed class ServerServiceProxy(NetworkClient client)
+    : ServiceProxy<IServerService, ServerServiceMsgType>(client, send => new ServerServiceRelay(send));
 
 /// <summary>Sends the requests of the account and session service.</summary>
 public sealed class ServerNetworkServiceProxy(NetworkClient client)
-    : ServiceProxy<IServerNetworkService, ServerNetworkServiceMsgType>(client);
+    : ServiceProxy<IServerNetworkService, ServerNetworkServiceMsgType>(client, send => new ServerNetworkServiceRelay(send));

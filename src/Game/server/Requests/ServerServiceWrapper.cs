@@ -7,7 +7,7 @@ public sealed class ServerServiceWrapper
     private Queue<Action> writeQueue = new();
 
     public ServerServiceWrapper(IServerService serverService) =>
-        Requests = RequestRelay.To<IServerService>(request => SendMessage(() => request.RunOn(serverService)));
+        Requests = new ServerServiceRelay(request => SendMessage(() => request.RunOn(serverService)));
 
     /// <summary>The service as clients see it: each call joins the queue and returns at once.</summary>
     public IServerService Requests { get; }
