@@ -6,11 +6,18 @@ public sealed class SplashController : Component
     public Action[] actions = [];
     public bool enableDebug = true;
 
+    /// <summary>
+    /// Whether the work that the splash covers is done. The timeline then ends early, once its first row has been shown:
+    /// the splash takes no longer than what lies under it, nor longer than its rows.
+    /// </summary>
+    public Func<bool>? isWorkDone;
+
     private readonly List<Action> pendingActionList = [];
     private Timer timer;
     private Action? current;
     private float totalTimer;
     private bool end;
+    private bool hasShownFirstRow;
 
     /// <summary>What a row of the timeline does.</summary>
     public enum Function
@@ -41,12 +48,22 @@ public sealed class SplashController : Component
 
     protected override void OnFrame()
     {
+        if (!end && hasShownFirstRow && isWorkDone?.Invoke() == true)
+        {
+            pendingActionList.Clear();
+            Advance();
+            return;
+        }
+
         timer.Update(Clock.DeltaTime);
         while (current is not null && timer.elapsed >= current.time + current.duration)
         {
             pendingActionList.Remove(current);
             Advance();
         }
+
+        // The first row is drawn at the end of this frame.
+        hasShownFirstRow = true;
     }
 
     private void Advance()

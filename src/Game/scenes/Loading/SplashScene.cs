@@ -13,8 +13,9 @@ public static class SplashScene
     private const string EmblemState = "Emblem";
 
     /// <summary>
-    /// About as long as what is done under it takes: the tables, texts, sounds and saves were read, and the services set up,
-    /// within 80 ms of its first frame on a busy machine, so that the start-up steps after it need not wait for them.
+    /// The longest that the emblem is shown. The splash ends sooner once the tables, texts, sounds and saves are read and
+    /// the services set up, which a busy machine did within 80 ms of its first frame, so that the start-up steps after it
+    /// need not wait for them.
     /// </summary>
     private const float Seconds = 0.1f;
 
@@ -34,7 +35,11 @@ public static class SplashScene
         ScreenManagerEx.ScreenState[] states = [new(Name), new(EmblemState, emblem)];
         yield return Backdrop(Ground).With(emblem)
             .With(new ScreenManagerEx { startState = Name, panels = [emblem], screenStates = states })
-            .With(new SplashController { actions = [new() { stringValue = EmblemState, duration = Seconds }] });
+            .With(new SplashController
+            {
+                actions = [new() { stringValue = EmblemState, duration = Seconds }],
+                isWorkDone = App.HasStarted,
+            });
     }
 
     /// <summary>Begins to paint the felt and the emblem beside, so that the first frame need not wait for them.</summary>

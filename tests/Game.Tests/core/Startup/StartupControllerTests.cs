@@ -72,6 +72,42 @@ public sealed class StartupControllerTests : IDisposable
         Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
     }
 
+    [Fact]
+    public void The_splash_ends_once_the_work_under_it_is_done_after_its_first_row_has_been_shown()
+    {
+        SceneDirector.Register(SceneLoaderManager.StartScene, () => []);
+        var screens = new ScreenManagerEx { startState = "Blank", screenStates = [new("Blank"), new("One"), new("Two")] };
+        var workDone = false;
+        Stage.Add(new Node().With(screens).With(new SplashController
+        {
+            actions = [new() { stringValue = "One", duration = 2 }, new() { stringValue = "Two", duration = 3 }],
+            isWorkDone = () => workDone,
+        }));
+
+        host.Pass(1);
+        Assert.Equal(("One", null), (screens.GetPeekStateName(), SceneDirector.Current));
+        workDone = true;
+        host.Step();
+        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
+    }
+
+    [Fact]
+    public void A_splash_whose_work_is_done_at_once_still_shows_its_first_row()
+    {
+        SceneDirector.Register(SceneLoaderManager.StartScene, () => []);
+        var screens = new ScreenManagerEx { startState = "Blank", screenStates = [new("Blank"), new("One")] };
+        Stage.Add(new Node().With(screens).With(new SplashController
+        {
+            actions = [new() { stringValue = "One", duration = 2 }],
+            isWorkDone = () => true,
+        }));
+
+        host.Step();
+        Assert.Equal(("One", null), (screens.GetPeekStateName(), SceneDirector.Current));
+        host.Step();
+        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
+    }
+
     private static StartupController Run(params List<StartupController.TaskConfig> steps) =>
         Stage.Add(new Node("Startup", [.. steps.Select(step => step.worker)])).Add(new StartupController { configs = steps });
 
