@@ -54,6 +54,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     {
         timeline?.Note("window");
         using var loop = new GameLoop(this, Record);
+        window.Measure();
         OutsideWorld.Install();
         start();
         ShowIcon(icon).Forget();

@@ -198,6 +198,18 @@ internal sealed unsafe class GameWindow : IDisposable
         return ((int)MathF.Round(height * Stage.Width / Stage.Height), (int)height);
     }
 
+    /// <summary>
+    /// Tells the game the window's size, before its first frame too: the start paints pictures ahead for that frame, at the
+    /// sizes that the window gives them.
+    /// </summary>
+    public void Measure() => Measure(SDL_GetWindowSurface(window));
+
+    private void Measure(SDL_Surface* pixels)
+    {
+        Screen.WindowSize = new SKSizeI(pixels->w, pixels->h);
+        Screen.Dpi = Screen.UnscaledDpi * SDL_GetWindowDisplayScale(window);
+    }
+
     private SKSurface Adopt(SDL_Surface* pixels)
     {
         var colorType = pixels->format switch
@@ -211,8 +223,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         DropSurface();
         surfaceMemory = (pixels->pixels, pixels->w, pixels->h);
-        Screen.WindowSize = new SKSizeI(pixels->w, pixels->h);
-        Screen.Dpi = Screen.UnscaledDpi * SDL_GetWindowDisplayScale(window);
+        Measure(pixels);
         return surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, colorType), pixels->pixels, pixels->pitch);
     }
 }

@@ -25,6 +25,7 @@ internal static class RasterCache
     {
         if (!Entries.TryGetValue((sprite, size), out var entry))
         {
+            ForgetPreparedOtherThan(sprite, size);
             MakeRoom();
             var image = Preparing.Remove((sprite, size), out var prepared)
                 ? Painter.Count(prepared.GetAwaiter().GetResult())
@@ -64,6 +65,7 @@ internal static class RasterCache
                 0, images.Length, i => images[i] = Wanted[i].Sprite.Rasterize(Wanted[i].Size, counted: false)));
             for (var i = 0; i < images.Length; i++)
             {
+                ForgetPreparedOtherThan(Wanted[i].Sprite, Wanted[i].Size);
                 if (images[i] is { } image)
                 {
                     MakeRoom();
@@ -94,11 +96,14 @@ internal static class RasterCache
         }
     }
 
+    /// <summary>How many pictures are being or have been prepared, and wait for their first use.</summary>
+    internal static int PreparedCount => Preparing.Count;
+
     public static void Clear()
     {
         foreach (var prepared in Preparing.Values)
         {
-            prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            Discard(prepared);
         }
 
         Preparing.Clear();
@@ -109,6 +114,22 @@ internal static class RasterCache
 
         Entries.Clear();
     }
+
+    /// <summary>
+    /// A sprite prepared at one size and drawn at another was prepared in vain, and nothing would take those pixels: they
+    /// are given back.
+    /// </summary>
+    private static void ForgetPreparedOtherThan(Sprite sprite, SKSizeI size)
+    {
+        foreach (var key in Preparing.Keys.Where(key => key.Sprite == sprite && key.Size != size).ToList())
+        {
+            Preparing.Remove(key, out var prepared);
+            Discard(prepared!);
+        }
+    }
+
+    private static void Discard(Task<SKImage> prepared) =>
+        prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private static bool IsNew(Sprite sprite, SKSizeI size) =>
         size is { Width: > 0, Height: > 0 } && !Entries.ContainsKey((sprite, size)) && !Preparing.ContainsKey((sprite, size));

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Zestra.Engine.Tests;
@@ -14,6 +15,26 @@ public sealed class DrawingTests : IDisposable
     {
         window.Dispose();
         host.Dispose();
+    }
+
+    [Fact]
+    public void A_sprite_prepared_at_one_size_and_drawn_at_another_gives_back_what_was_prepared()
+    {
+        var ground = new Sprite("ground", new Vector2(100, 100), canvas => canvas.Clear(SKColors.Green));
+        var emblem = new Sprite("emblem", new Vector2(50, 50), canvas => canvas.Clear(SKColors.Gold));
+        ground.Prepare(new Vector2(768, 1366));
+        emblem.Prepare(new Vector2(256, 256));
+
+        using var drawn = ground.Pixels(new SKSizeI(607, 1080));
+
+        // The emblem's pixels still wait for it, and the ground's, which nothing would take, are gone.
+        Assert.Equal(1, PreparedCount());
+        using var emblemDrawn = emblem.Pixels(Screen.PixelsFor(new Vector2(256, 256)));
+        Assert.Equal(0, PreparedCount());
+
+        // The cache is the engine's own; its count is read as a debugger would read it.
+        static int PreparedCount() => (int)typeof(Sprite).Assembly.GetType("Zestra.Engine.RasterCache")!
+            .GetProperty("PreparedCount", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
     }
 
     [Fact]
