@@ -7,17 +7,18 @@ public sealed class SplashController : Component
     public bool enableDebug = true;
 
     /// <summary>
-    /// Whether the work that the splash covers is done. The timeline then ends early, once its first row has been shown:
-    /// the splash takes no longer than what lies under it, nor longer than its rows.
+    /// Whether the work that the splash covers is done. After its last row the timeline waits for it, for at most
+    /// <see cref="longestWait"/> seconds; without it the timeline ends with its last row.
     /// </summary>
     public Func<bool>? isWorkDone;
+
+    public float longestWait;
 
     private readonly List<Action> pendingActionList = [];
     private Timer timer;
     private Action? current;
     private float totalTimer;
     private bool end;
-    private bool hasShownFirstRow;
 
     /// <summary>What a row of the timeline does.</summary>
     public enum Function
@@ -48,13 +49,6 @@ public sealed class SplashController : Component
 
     protected override void OnFrame()
     {
-        if (!end && hasShownFirstRow && isWorkDone?.Invoke() == true)
-        {
-            pendingActionList.Clear();
-            Advance();
-            return;
-        }
-
         timer.Update(Clock.DeltaTime);
         while (current is not null && timer.elapsed >= current.time + current.duration)
         {
@@ -62,8 +56,10 @@ public sealed class SplashController : Component
             Advance();
         }
 
-        // The first row is drawn at the end of this frame.
-        hasShownFirstRow = true;
+        if (current is null && !end && HasWaited())
+        {
+            Finish();
+        }
     }
 
     private void Advance()
@@ -72,9 +68,17 @@ public sealed class SplashController : Component
         if (current is not null)
         {
             Execute(current);
-            return;
         }
+        else if (HasWaited())
+        {
+            Finish();
+        }
+    }
 
+    private bool HasWaited() => isWorkDone is null || isWorkDone() || timer.elapsed >= totalTimer + longestWait;
+
+    private void Finish()
+    {
         Log.InfoIf(enableDebug, $"OnEnd, elapsed={timer.elapsed}");
         end = true;
         ResumeGame();

@@ -12,12 +12,15 @@ public static class SplashScene
 
     private const string EmblemState = "Emblem";
 
+    /// <summary>How long the emblem takes to fade in, and the least that the splash lasts.</summary>
+    private const float Seconds = 0.05f;
+
     /// <summary>
-    /// The longest that the emblem is shown. The splash ends sooner once the tables, texts, sounds and saves are read and
-    /// the services set up, which a busy machine did within 80 ms of its first frame, so that the start-up steps after it
-    /// need not wait for them.
+    /// How much longer the splash waits, at most, for the tables, texts, sounds and saves to be read and the services set
+    /// up, so that the start-up steps after it need not wait for them: a busy machine did all of it within 80 ms of the
+    /// splash's first frame, and a game compiled to native code within 25 ms.
     /// </summary>
-    private const float Seconds = 0.1f;
+    private const float LongestWait = 0.05f;
 
     private const string Ground = "tables/emerald";
     private const string Emblem = "app_icon";
@@ -39,6 +42,7 @@ public static class SplashScene
             {
                 actions = [new() { stringValue = EmblemState, duration = Seconds }],
                 isWorkDone = App.HasStarted,
+                longestWait = LongestWait,
             });
     }
 
