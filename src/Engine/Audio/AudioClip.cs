@@ -35,7 +35,7 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = Mix
     }
 
     /// <summary>Begins to read every packaged sound on another thread, so that their first loads find them read.</summary>
-    public static Task Prefetch() => Task.Run(() =>
+    public static void Prefetch() => Task.Run(() =>
     {
         foreach (var name in Names())
         {

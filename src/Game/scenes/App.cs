@@ -3,12 +3,6 @@ namespace Zestra.Scenes;
 /// <summary>Where the game begins, on whichever host.</summary>
 public static class App
 {
-    /// <summary>The reads begun for the start, which the splash covers with the set-up after its first frame.</summary>
-    private static readonly List<Task> Reads = [];
-    private static bool isSetUp;
-
-    static App() => Statics.Track(typeof(App));
-
     /// <summary>
     /// Fills the catalogue and loads the splash scene, and once the splash is on the screen sets up what outlasts every
     /// scene, which the splash does not need.
@@ -21,8 +15,7 @@ public static class App
         Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
-        Reads.Add(DataManager.Instance.Reading);
-        Reads.Add(AudioClip.Prefetch());
+        AudioClip.Prefetch();
         SplashScene.PaintAhead();
         if (Device.IsDeveloper)
         {
@@ -41,14 +34,9 @@ public static class App
         if (ServerSettings.Current.Mode == ServerMode.LocalServer && EncryptionService.Instance is { } encryption)
         {
             // The local server loads them at the start's login.
-            Reads.Add(DatabaseService.Prefetch(encryption));
+            DatabaseService.Prefetch(encryption);
         }
-
-        isSetUp = true;
     }
-
-    /// <summary>Whether what the start does under the splash is done: its reads, read or failed, and the set-up.</summary>
-    public static bool HasStarted() => isSetUp && Reads.TrueForAll(static read => read.IsCompleted);
 
     /// <summary>
     /// Runs an action at the beginning of the second frame, once the first is on the screen, and before any scene that the

@@ -6,14 +6,6 @@ public sealed class SplashController : Component
     public Action[] actions = [];
     public bool enableDebug = true;
 
-    /// <summary>
-    /// Whether the work that the splash covers is done. After its last row the timeline waits for it, for at most
-    /// <see cref="longestWait"/> seconds; without it the timeline ends with its last row.
-    /// </summary>
-    public Func<bool>? isWorkDone;
-
-    public float longestWait;
-
     private readonly List<Action> pendingActionList = [];
     private Timer timer;
     private Action? current;
@@ -55,11 +47,6 @@ public sealed class SplashController : Component
             pendingActionList.Remove(current);
             Advance();
         }
-
-        if (current is null && !end && HasWaited())
-        {
-            Finish();
-        }
     }
 
     private void Advance()
@@ -68,17 +55,9 @@ public sealed class SplashController : Component
         if (current is not null)
         {
             Execute(current);
+            return;
         }
-        else if (HasWaited())
-        {
-            Finish();
-        }
-    }
 
-    private bool HasWaited() => isWorkDone is null || isWorkDone() || timer.elapsed >= totalTimer + longestWait;
-
-    private void Finish()
-    {
         Log.InfoIf(enableDebug, $"OnEnd, elapsed={timer.elapsed}");
         end = true;
         ResumeGame();

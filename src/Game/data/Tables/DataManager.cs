@@ -77,9 +77,6 @@ public sealed class DataManager : PlainSingleton<DataManager>
         }
     }
 
-    /// <summary>Ends when every read begun so far has ended, read or failed.</summary>
-    public Task Reading => Task.WhenAll(readings.Values.Select(static read => read.Reading));
-
     /// <summary>Reads a file anew, past the cache.</summary>
     public object? LoadFromResources(string path, Type type)
     {

@@ -12,15 +12,12 @@ public static class SplashScene
 
     private const string EmblemState = "Emblem";
 
-    /// <summary>How long the emblem takes to fade in, and the least that the splash lasts.</summary>
-    private const float Seconds = 0.05f;
-
     /// <summary>
-    /// How much longer the splash waits, at most, for the tables, texts, sounds and saves to be read and the services set
-    /// up, so that the start-up steps after it need not wait for them: a busy machine did all of it within 80 ms of the
-    /// splash's first frame, and a game compiled to native code within 25 ms.
+    /// As long as the emblem takes to fade in. The tables, texts, sounds and saves go on being read under the loading
+    /// screen, whose steps wait for what they need: a game compiled to native code has read them all within 25 ms of the
+    /// splash's first frame, and a busy machine running the Release build within 80 ms.
     /// </summary>
-    private const float LongestWait = 0.05f;
+    private const float Seconds = 0.05f;
 
     private const string Ground = "tables/emerald";
     private const string Emblem = "app_icon";
@@ -38,12 +35,7 @@ public static class SplashScene
         ScreenManagerEx.ScreenState[] states = [new(Name), new(EmblemState, emblem)];
         yield return Backdrop(Ground).With(emblem)
             .With(new ScreenManagerEx { startState = Name, panels = [emblem], screenStates = states })
-            .With(new SplashController
-            {
-                actions = [new() { stringValue = EmblemState, duration = Seconds }],
-                isWorkDone = App.HasStarted,
-                longestWait = LongestWait,
-            });
+            .With(new SplashController { actions = [new() { stringValue = EmblemState, duration = Seconds }] });
     }
 
     /// <summary>Begins to paint the felt and the emblem beside, so that the first frame need not wait for them.</summary>

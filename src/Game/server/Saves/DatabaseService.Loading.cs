@@ -28,14 +28,11 @@ public sealed partial class DatabaseService
     /// in the game writes them before the load, as the writer starts with the store; a file that has changed all the same is
     /// read again.
     /// </summary>
-    /// <returns>The read, which ends when the set is read or cannot be.</returns>
-    public static Task Prefetch(EncryptionService encryption)
+    public static void Prefetch(EncryptionService encryption)
     {
         var folder = Device.PersistentDataPath;
         var files = FilesIn(folder, new SaveDisk());
-        var read = Task.Run(() => WithSnapshots(ReadSet(encryption, files)));
-        prefetched = (folder, encryption, StampsOf(files), read);
-        return read;
+        prefetched = (folder, encryption, StampsOf(files), Task.Run(() => WithSnapshots(ReadSet(encryption, files))));
     }
 
     /// <summary>Loads the saved set, or makes a new one from the template. True means a new player.</summary>

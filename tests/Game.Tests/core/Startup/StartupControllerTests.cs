@@ -72,61 +72,6 @@ public sealed class StartupControllerTests : IDisposable
         Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
     }
 
-    [Fact]
-    public void After_its_rows_the_splash_waits_for_the_work_under_it_and_goes_on_as_it_ends()
-    {
-        var done = false;
-        var screens = Splash(() => done);
-
-        host.Pass(2.5f);
-        Assert.Equal(("One", null), (screens.GetPeekStateName(), SceneDirector.Current));
-        done = true;
-        host.Step();
-        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
-    }
-
-    [Fact]
-    public void The_splash_waits_for_the_work_under_it_no_longer_than_it_may()
-    {
-        Splash(() => false);
-
-        host.Pass(2.9f);
-        Assert.Null(SceneDirector.Current);
-        host.Pass(0.2f);
-        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
-    }
-
-    [Fact]
-    public void A_splash_whose_work_is_done_at_once_shows_each_row_for_its_duration()
-    {
-        SceneDirector.Register(SceneLoaderManager.StartScene, () => []);
-        var screens = new ScreenManagerEx { startState = "Blank", screenStates = [new("Blank"), new("One")] };
-        Stage.Add(new Node().With(screens).With(new SplashController
-        {
-            actions = [new() { stringValue = "One", duration = 2 }],
-            isWorkDone = () => true,
-        }));
-
-        host.Pass(1.9f);
-        Assert.Equal(("One", null), (screens.GetPeekStateName(), SceneDirector.Current));
-        host.Pass(0.2f);
-        Assert.Equal(SceneLoaderManager.StartScene, SceneDirector.Current);
-    }
-
-    /// <summary>A splash of one row of 2 s, which waits up to 1 s more for its work.</summary>
-    private static ScreenManagerEx Splash(Func<bool> isWorkDone)
-    {
-        SceneDirector.Register(SceneLoaderManager.StartScene, () => []);
-        var screens = new ScreenManagerEx { startState = "Blank", screenStates = [new("Blank"), new("One")] };
-        Stage.Add(new Node().With(screens).With(new SplashController
-        {
-            actions = [new() { stringValue = "One", duration = 2 }],
-            isWorkDone = isWorkDone,
-            longestWait = 1,
-        }));
-        return screens;
-    }
-
     private static StartupController Run(params List<StartupController.TaskConfig> steps) =>
         Stage.Add(new Node("Startup", [.. steps.Select(step => step.worker)])).Add(new StartupController { configs = steps });
 
