@@ -54,6 +54,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
     {
         timeline?.Note("window");
         using var loop = new GameLoop(this, Record);
+        // After the loop, which puts the statics back as they were at first, and before the start paints ahead.
         window.Measure();
         OutsideWorld.Install();
         start();
