@@ -42,6 +42,7 @@ public abstract class PaintedGraphic : Graphic
             });
         }
 
+        RasterCache.Use(this);
         painter.DrawImage(pixels, extent, Shade);
     }
 
@@ -67,9 +68,14 @@ public abstract class PaintedGraphic : Graphic
         return changed;
     }
 
-    protected void DropPixels()
+    /// <summary>Gives back the pixels, which the next draw paints anew.</summary>
+    protected internal void DropPixels()
     {
-        pixels?.Dispose();
-        pixels = null;
+        if (pixels is not null)
+        {
+            RasterCache.Forget(this);
+            pixels.Dispose();
+            pixels = null;
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Zestra.Engine;
 
 /// <summary>
 /// Keeps sprites' pixels at the sizes in use. It drops those unused for longest when they take too much room, and those
-/// that a frame which painted everything in view did not draw.
+/// that a frame which painted everything in view did not draw; with the latter, the pixels that painted graphics hold.
 /// </summary>
 internal static class RasterCache
 {
@@ -13,6 +13,9 @@ internal static class RasterCache
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Entry> Entries = [];
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Task<SKImage>> Preparing = [];
     private static readonly List<(Sprite Sprite, SKSizeI Size)> Wanted = [];
+
+    /// <summary>The graphics that hold pixels of their own, with the last use of each.</summary>
+    private static readonly Dictionary<PaintedGraphic, long> Painted = [];
 
     static RasterCache() => Statics.Track(typeof(RasterCache));
 
@@ -36,6 +39,12 @@ internal static class RasterCache
         entry.LastUse = ++Uses;
         return entry.Image;
     }
+
+    /// <summary>Notes that a graphic drew the pixels that it holds.</summary>
+    public static void Use(PaintedGraphic graphic) => Painted[graphic] = ++Uses;
+
+    /// <summary>Notes that a graphic has given back its pixels.</summary>
+    public static void Forget(PaintedGraphic graphic) => Painted.Remove(graphic);
 
     /// <summary>Begins to rasterise a sprite on another thread, so that its first use only takes the pixels.</summary>
     public static void Prepare(Sprite sprite, SKSizeI size)
@@ -93,6 +102,11 @@ internal static class RasterCache
                 Entries.Remove(key);
                 entry.Image.Dispose();
             }
+
+            foreach (var (graphic, _) in Painted.Where(pair => pair.Value < SeenFrom).ToList())
+            {
+                graphic.DropPixels();
+            }
         }
     }
 
@@ -113,6 +127,7 @@ internal static class RasterCache
         }
 
         Entries.Clear();
+        Painted.Clear();
     }
 
     /// <summary>

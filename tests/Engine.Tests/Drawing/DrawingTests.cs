@@ -204,12 +204,14 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(colors, new[] { window.GetPixel(146, 540), window.GetPixel(304, 540), window.GetPixel(462, 540) });
     }
 
-    [Fact]
-    public void A_picture_under_an_opaque_screen_is_given_back_and_painted_anew_when_that_screen_goes()
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("painted graphic")]
+    public void A_picture_under_an_opaque_screen_is_given_back_and_painted_anew_when_that_screen_goes(string kind)
     {
-        var (menu, paintings) = CountedPicture(SKColors.Yellow);
+        var (menu, paintings) = kind == "sprite" ? CountedImage(SKColors.Yellow) : CountedPainting.Of(SKColors.Yellow);
         Stage.Add(Patch("ground", Blue).Stretched());
-        Stage.Add(new Node().Sized(200, 200).With(new Image { Sprite = menu }));
+        Stage.Add(new Node().Sized(200, 200).With(menu));
         var veil = Stage.Add(new Node("veil").Stretched()).Add(new Image { Color = Color.Clear });
         Draw();
 
@@ -255,6 +257,33 @@ public sealed class DrawingTests : IDisposable
             canvas.DrawRect(0, 0, 1, 1, paint);
         });
         return (picture, () => paintings);
+    }
+
+    private static (Graphic Image, Func<int> Paintings) CountedImage(SKColor color)
+    {
+        var (picture, paintings) = CountedPicture(color);
+        return (new Image { Sprite = picture }, paintings);
+    }
+
+    /// <summary>A square of one colour, painted once into pixels of its own, that counts how often it is painted.</summary>
+    private sealed class CountedPainting(SKColor color) : PaintedGraphic
+    {
+        private int paintings;
+
+        protected override Edges Overhang => default;
+
+        public static (Graphic Graphic, Func<int> Paintings) Of(SKColor color)
+        {
+            var painting = new CountedPainting(color);
+            return (painting, () => painting.paintings);
+        }
+
+        protected override void Paint(SKCanvas canvas, SKRect bounds)
+        {
+            paintings++;
+            using var paint = new SKPaint { Color = color };
+            canvas.DrawRect(bounds, paint);
+        }
     }
 
     /// <summary>A red square that counts how often it is drawn.</summary>
