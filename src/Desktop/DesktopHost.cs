@@ -103,9 +103,13 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         timeline?.NoteFrame(
             Stopwatch.GetElapsedTime(begun, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds, changed);
         pacer.EndFrame(loop.SecondsUntilDue, changed && loop.MayMoveUnasked, loop.IsInAHurry);
-        if (!changed && pacer.IsResting)
+        if (pacer.IsResting)
         {
-            heaps.Tidy();
+            heaps.Tidy(drewNothing: !changed);
+        }
+        else
+        {
+            heaps.Stir();
         }
     }
 

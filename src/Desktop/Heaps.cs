@@ -10,6 +10,7 @@ internal sealed class Heaps
     private const long GarbageWorthCollecting = 4 << 20;
 
     private long allocatedAtTidying;
+    private bool isNativeTidy;
 
     /// <summary>
     /// Left alone, the GNU allocator keeps the room of every picture that was ever freed, and a heap for each thread.
@@ -25,16 +26,28 @@ internal sealed class Heaps
         }
     }
 
-    /// <summary>Takes about as long as a frame, so it is for moments in which nothing moves.</summary>
-    public void Tidy()
+    /// <summary>
+    /// For a frame at rest. Collecting takes about as long as a frame, so it waits for one that drew nothing; the native
+    /// room is given back once in each rest, also where a clock goes on ticking.
+    /// </summary>
+    public void Tidy(bool drewNothing)
     {
-        if (GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
+        if (drewNothing && GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             allocatedAtTidying = GC.GetTotalAllocatedBytes();
+            isNativeTidy = false;
+        }
+
+        if (!isNativeTidy)
+        {
             GiveBackNativeRoom();
+            isNativeTidy = true;
         }
     }
+
+    /// <summary>For a frame in which the game moves, which may leave native room to give back at the next rest.</summary>
+    public void Stir() => isNativeTidy = false;
 
     /// <summary>
     /// The GNU allocator gives back only the room at the end of its heap. The pages of smaller pictures, glyphs and

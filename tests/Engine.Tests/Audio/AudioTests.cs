@@ -60,10 +60,36 @@ public sealed class AudioTests : IDisposable
     {
         var file = new AudioClip("clip", [1, -2, 3], 8000).ToWav();
         var clip = AudioClip.FromWav("clip", file);
-        Assert.Equal([1, -2, 3], clip.Samples.ToArray());
+        Assert.Equal([1, -2, 3], clip.ReadAll());
         Assert.Equal(8000, clip.SampleRate);
         Assert.All(Enumerable.Range(0, file.Length), length =>
             Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("cut", file.AsSpan(0, length))));
+    }
+
+    [Fact]
+    public void A_long_sound_is_read_from_its_file_as_it_plays_and_sounds_as_it_would_from_memory()
+    {
+        var samples = Enumerable.Range(0, 10 * Mixer.SampleRate).Select(i => (short)((i * 7919) % 30000)).ToArray();
+        var file = Path.Combine(host.Options.DataFolder, "long.wav");
+        File.WriteAllBytes(file, new AudioClip("long", samples).ToWav());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var streamed = AudioClip.Open("long", file);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        Assert.Equal(10, streamed.Length, 0.001);
+
+        // Twelve seconds of a loop, read a step and a half apart: every sample is blended with the next, across the seam too.
+        Assert.Equal(Mixed(new AudioClip("held", samples)), Mixed(streamed));
+
+        float[] Mixed(AudioClip clip)
+        {
+            var source = Stage.Add(new Node()).Add(new AudioSource { Clip = clip, Loop = true, Pitch = 1.5f });
+            source.Play();
+            var block = new float[8 * Mixer.SampleRate];
+            Mixer.Mix(block);
+            source.Stop();
+            return block;
+        }
     }
 
     private static AudioSource Playing() => Stage.Add(new Node()).Add(new AudioSource { Clip = OneSecond, PlayOnEnable = true });

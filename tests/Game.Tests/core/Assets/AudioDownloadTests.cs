@@ -10,7 +10,7 @@ public sealed class AudioDownloadTests
         using var host = new HeadlessHost();
         var clip = host.Finish(Download(HttpStatusCode.OK));
         Assert.Equal(0.25f, clip.Length, 0.02f);
-        Assert.InRange(clip.Samples.ToArray().Max(), 0.4f * short.MaxValue, 0.6f * short.MaxValue);
+        Assert.InRange(clip.ReadAll().Max(), 0.4f * short.MaxValue, 0.6f * short.MaxValue);
 
         var refusal = Assert.Throws<HttpRequestException>(() => host.Finish(Download(HttpStatusCode.NotFound)));
         Assert.Equal("NetworkError or HttpError ", refusal.Message);

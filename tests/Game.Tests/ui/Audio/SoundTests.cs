@@ -9,7 +9,7 @@ public sealed class SoundTests
         Assert.Contains("Common/Audios/swap", AudioClip.Names());
         Assert.All(AudioClip.Names(), name =>
         {
-            var samples = AudioClip.Load(name)!.Samples;
+            var samples = AudioClip.Load(name)!.ReadAll();
             var expected = (2 * samples[^1]) - samples[^2];
             Assert.InRange(samples[0] - expected, -200, 200);
         });
