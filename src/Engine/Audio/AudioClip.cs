@@ -125,10 +125,15 @@ public sealed class AudioClip
     public int Read(int from, Span<short> into)
     {
         var count = Math.Clamp(Count - from, 0, into.Length);
-        if (samples is not null || failures > 0)
+        if (samples is not null)
         {
-            samples?.AsSpan(from, count).CopyTo(into);
-            return samples is null ? 0 : count;
+            samples.AsSpan(from, count).CopyTo(into);
+            return count;
+        }
+
+        if (Volatile.Read(ref failures) > 0)
+        {
+            return 0;
         }
 
         try
