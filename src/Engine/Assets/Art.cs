@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using SkiaSharp;
 
@@ -11,15 +12,15 @@ public static class Art
 {
     private const string Ending = ".skp";
 
-    // Art never changes, so what has been read serves every run of the process.
-    private static readonly ConcurrentDictionary<(string Folder, string Address), Sprite?> Sprites = new();
+    // Art never changes, so what has been found serves every run of the process.
+    private static readonly ConcurrentDictionary<(string Folder, string Address), ArtFile?> Files = new();
 
     /// <summary>The sprite at an address, or null.</summary>
     public static Sprite? Find(string? address) => address is null ? null : Find(Device.Host.Options.AssetFolder, address);
 
     /// <summary>As <see cref="Find(string?)"/>, for use before a game runs.</summary>
     public static Sprite? Find(string assetFolder, string address) =>
-        Sprites.GetOrAdd((assetFolder, address), static key => Read(key.Folder, key.Address));
+        Files.GetOrAdd((assetFolder, address), static key => Open(key.Folder, key.Address))?.Sprite;
 
     /// <summary>The sprite at an address that must exist; if it does not, that is logged.</summary>
     public static Sprite? Get(string address)
@@ -39,16 +40,110 @@ public static class Art
             .Select(file => Path.GetFileNameWithoutExtension(file))
             .Order(StringComparer.Ordinal);
 
-    private static Sprite? Read(string assetFolder, string address)
+    /// <summary>How many pieces of art hold their drawing commands in memory.</summary>
+    internal static int CommandsInMemory => Files.Values.Count(file => file?.IsInMemory == true);
+
+    private static ArtFile? Open(string assetFolder, string address)
     {
         var file = Path.Join(assetFolder, "art", address + Ending);
-        var exists = Assets.IsPlainAddress(address) && File.Exists(file);
-        if (!exists || SKPicture.Deserialize(File.ReadAllBytes(file)) is not { } picture)
+        return Assets.IsPlainAddress(address) && SizeOf(file) is { } size ? new ArtFile(address, file, size) : null;
+    }
+
+    /// <summary>
+    /// The size that a file of drawing commands gives in its header: eight letters that name the format, its version, and
+    /// the rectangle that the commands fill, as four floats. The commands themselves wait until they are painted.
+    /// </summary>
+    private static Vector2? SizeOf(string file)
+    {
+        Span<byte> header = stackalloc byte[28];
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            stream.ReadExactly(header);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
         }
 
-        var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
-        return new Sprite(Path.GetFileName(address), size, canvas => canvas.DrawPicture(picture));
+        if (!header[..8].SequenceEqual("skiapict"u8))
+        {
+            return null;
+        }
+
+        var size = new Vector2(Float(header, 20) - Float(header, 12), Float(header, 24) - Float(header, 16));
+        return float.IsFinite(size.X) && float.IsFinite(size.Y) && size is { X: > 0, Y: > 0 } ? size : null;
+
+        static float Float(ReadOnlySpan<byte> header, int at) => BinaryPrimitives.ReadSingleLittleEndian(header[at..]);
+    }
+
+    /// <summary>
+    /// One file of art and its sprite. Its drawing commands take more memory than the pixels of most pictures, so they are
+    /// read when the sprite is painted and let go when the raster cache keeps none of its pixels.
+    /// </summary>
+    private sealed class ArtFile
+    {
+        // Pictures are painted on several threads at once; one file's commands are read and given back under its lock.
+        private readonly Lock gate = new();
+        private readonly string address;
+        private readonly string file;
+        private SKPicture? picture;
+        private bool isUnreadable;
+
+        public ArtFile(string address, string file, Vector2 size)
+        {
+            this.address = address;
+            this.file = file;
+            Sprite = new Sprite(Path.GetFileName(address), size, Draw, LetGo);
+        }
+
+        public Sprite Sprite { get; }
+
+        public bool IsInMemory => Volatile.Read(ref picture) is not null;
+
+        private void Draw(SKCanvas canvas)
+        {
+            lock (gate)
+            {
+                if (picture is null && !isUnreadable)
+                {
+                    picture = Read();
+                    isUnreadable = picture is null;
+                    if (isUnreadable)
+                    {
+                        Log.Error($"The art \"{address}\" cannot be read, and is left out.");
+                    }
+                }
+
+                if (picture is not null)
+                {
+                    canvas.DrawPicture(picture);
+                }
+            }
+        }
+
+        private void LetGo()
+        {
+            lock (gate)
+            {
+                if (picture is not null)
+                {
+                    picture.Dispose();
+                    picture = null;
+                }
+            }
+        }
+
+        private SKPicture? Read()
+        {
+            try
+            {
+                return SKPicture.Deserialize(File.ReadAllBytes(file));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
     }
 }

@@ -4,7 +4,8 @@ namespace Zestra.Engine;
 
 /// <summary>
 /// Keeps sprites' pixels at the sizes in use. It drops those unused for longest when they take too much room, and those
-/// that a frame which painted everything in view did not draw; with the latter, the pixels that painted graphics hold.
+/// that a frame which painted everything in view did not draw; with the latter, the pixels that painted graphics hold. A
+/// sprite of which no pixels are left lets go of what it paints from.
 /// </summary>
 internal static class RasterCache
 {
@@ -97,10 +98,9 @@ internal static class RasterCache
     {
         if (sawEverything)
         {
-            foreach (var (key, entry) in Entries.Where(pair => pair.Value.LastUse < SeenFrom).ToList())
+            foreach (var key in Entries.Where(pair => pair.Value.LastUse < SeenFrom).Select(pair => pair.Key).ToList())
             {
-                Entries.Remove(key);
-                entry.Image.Dispose();
+                Remove(key);
             }
 
             foreach (var (graphic, _) in Painted.Where(pair => pair.Value < SeenFrom).ToList())
@@ -118,6 +118,11 @@ internal static class RasterCache
         foreach (var prepared in Preparing.Values)
         {
             Discard(prepared);
+        }
+
+        foreach (var sprite in Preparing.Keys.Concat(Entries.Keys).Select(key => key.Sprite).Distinct())
+        {
+            sprite.LetGo();
         }
 
         Preparing.Clear();
@@ -155,10 +160,20 @@ internal static class RasterCache
             - (long)(ScreensKept * Stage.Width * Stage.Height * Screen.Scale * Screen.Scale);
         while (excess > 0)
         {
-            var (key, entry) = Entries.MinBy(pair => pair.Value.LastUse);
+            var key = Entries.MinBy(pair => pair.Value.LastUse).Key;
             excess -= (long)key.Size.Width * key.Size.Height;
-            Entries.Remove(key);
-            entry.Image.Dispose();
+            Remove(key);
+        }
+    }
+
+    /// <summary>Gives back pixels; a sprite of which none are kept or under way lets go of what it paints them from.</summary>
+    private static void Remove((Sprite Sprite, SKSizeI Size) key)
+    {
+        Entries.Remove(key, out var entry);
+        entry!.Image.Dispose();
+        if (!Entries.Keys.Any(kept => kept.Sprite == key.Sprite) && !Preparing.Keys.Any(under => under.Sprite == key.Sprite))
+        {
+            key.Sprite.LetGo();
         }
     }
 

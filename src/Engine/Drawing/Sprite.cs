@@ -7,14 +7,19 @@ namespace Zestra.Engine;
 public sealed class Sprite
 {
     private readonly Action<SKCanvas> paint;
+    private readonly Action? letGo;
     private ConcurrentDictionary<Color, Sprite>? tints;
 
     /// <param name="paint">Paints the picture at its own size, from the upper left corner.</param>
-    public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
+    /// <param name="letGo">
+    /// Gives back what painting holds, such as drawing commands read from a file, once no pixels of the picture are kept.
+    /// </param>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint, Action? letGo = null)
     {
         Name = name;
         Size = size;
         this.paint = paint;
+        this.letGo = letGo;
     }
 
     public string Name { get; }
@@ -46,7 +51,7 @@ public sealed class Sprite
             canvas.SaveLayer(layer);
             paint(canvas);
             canvas.Restore();
-        }));
+        }, letGo));
 
     /// <summary>The picture at its own size as a PNG file.</summary>
     public byte[] ToPng()
@@ -69,6 +74,9 @@ public sealed class Sprite
         RasterCache.Prepare(this, Screen.PixelsFor(size));
 
     public override string ToString() => Name;
+
+    /// <summary>For the raster cache, once it keeps no pixels of the picture: the next painting starts afresh.</summary>
+    internal void LetGo() => letGo?.Invoke();
 
     /// <summary>A new image of the picture, which the caller owns.</summary>
     /// <param name="counted">Whether it counts towards <see cref="Painter.PixelsRasterized"/> at once.</param>

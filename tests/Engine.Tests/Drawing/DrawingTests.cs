@@ -231,6 +231,53 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_of_art_reads_its_drawing_commands_only_while_its_pixels_are_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        WriteArt(folder, "sun", new SKSize(40, 30), SKColors.Yellow);
+        var sun = Art.Find(folder, "sun")!;
+        Assert.Equal((new Vector2(40, 30), 0), (sun.Size, CommandsInMemory()));
+
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Stage.Add(new Node().Sized(200, 150).With(new Image { Sprite = sun }));
+        Draw();
+        Assert.Equal((1, SKColors.Yellow), (CommandsInMemory(), window.GetPixel(304, 540)));
+
+        // Under an opaque screen its pixels are given back, and the commands with them; they are read again for the next.
+        var table = Stage.Add(Patch("table", Red).Stretched());
+        Draw();
+        Assert.Equal(0, CommandsInMemory());
+        table.SetActive(false);
+        Draw();
+        Assert.Equal((1, SKColors.Yellow), (CommandsInMemory(), window.GetPixel(304, 540)));
+        Directory.Delete(folder, recursive: true);
+
+        static int CommandsInMemory() => (int)typeof(Art)
+            .GetProperty("CommandsInMemory", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+    }
+
+    [Fact]
+    public void A_piece_of_art_whose_commands_cannot_be_read_draws_nothing_and_is_told_once()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var file = WriteArt(folder, "broken", new SKSize(40, 30), SKColors.Yellow);
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+        File.WriteAllText(Path.Join(folder, "art", "text.skp"), "no picture");
+        var broken = Art.Find(folder, "broken")!;
+
+        Stage.Add(Patch("ground", Blue).Stretched());
+        var image = Stage.Add(new Node().Sized(200, 150).With(new Image { Sprite = broken }));
+        Draw();
+        image.Sized(100, 75);
+        Draw();
+
+        Assert.Null(Art.Find(folder, "text"));
+        Assert.Equal((new Vector2(40, 30), SKColors.Blue), (broken.Size, window.GetPixel(304, 540)));
+        Assert.Single(host.Errors, error => error.Message.Contains("\"broken\"", StringComparison.Ordinal));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_picture_that_a_frame_leaves_alone_is_kept_while_another_moves_over_it()
     {
         var (still, paintings) = CountedPicture(SKColors.Yellow);
@@ -245,6 +292,19 @@ public sealed class DrawingTests : IDisposable
         }
 
         Assert.Equal(1, paintings());
+    }
+
+    /// <summary>A rectangle of one colour as the build stores art.</summary>
+    private static string WriteArt(string folder, string name, SKSize size, SKColor color)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(size)).Clear(color);
+        using var picture = recorder.EndRecording();
+        using var commands = picture.Serialize();
+        var file = Path.Join(folder, "art", name + ".skp");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, commands.AsSpan());
+        return file;
     }
 
     private static (Sprite Picture, Func<int> Paintings) CountedPicture(SKColor color)
