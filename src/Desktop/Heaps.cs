@@ -7,7 +7,12 @@ internal sealed class Heaps
 {
     private const int OwnMappingFrom = -3;
     private const int MostArenas = -8;
-    private const long GarbageWorthCollecting = 4 << 20;
+
+    /// <summary>
+    /// The collector lets the garbage of a game's moves grow to some megabytes before it collects by itself, and at rest
+    /// they would stay in memory: a collection takes a hundredth of a second, which a rest does not feel.
+    /// </summary>
+    private const long GarbageWorthCollecting = 1 << 20;
 
     private long allocatedAtTidying;
     private bool isNativeTidy;
@@ -27,12 +32,12 @@ internal sealed class Heaps
     }
 
     /// <summary>
-    /// For a frame at rest. Collecting takes about as long as a frame, so it waits for one that drew nothing; the native
-    /// room is given back once in each rest, also where a clock goes on ticking.
+    /// For a frame after which the loop rests, also where a clock goes on ticking: nothing moves that a collection could
+    /// hold up. Each rest collects what was left since the last one, and gives back the native room once.
     /// </summary>
-    public void Tidy(bool drewNothing)
+    public void Tidy()
     {
-        if (drewNothing && GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
+        if (GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             allocatedAtTidying = GC.GetTotalAllocatedBytes();

@@ -17,7 +17,11 @@ internal sealed class Warp : IDisposable
     /// <summary>The spare pixels hold this many rows, and a higher image is done in several strips.</summary>
     private const int StripHeight = 64;
 
+    // Made once and reused for every drawing: each new wrapper of Skia's memory would leave the collector a finaliser to
+    // track, and with hundreds of turned particles in a frame, the list of them grows by megabytes and stays so.
+    private readonly SKPixmap source = new();
     private SKBitmap? strip;
+    private SKImage? stripImage;
 
     /// <param name="image">
     /// Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize(SKSizeI, Action{SKCanvas})"/> makes them.
@@ -33,14 +37,17 @@ internal sealed class Warp : IDisposable
             return;
         }
 
-        if (strip is null || strip.Width < area.Width)
+        if (strip is null || stripImage is null || strip.Width < area.Width)
         {
-            strip?.Dispose();
+            DisposeStrip();
             strip = new SKBitmap(area.Width, StripHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+            // A raster image is read as it is drawn, so this one shows each strip as it has just been filled.
+            stripImage = SKImage.FromPixels(strip.Info, strip.GetPixels(), strip.RowBytes);
         }
 
-        using var pixels = image.PeekPixels();
-        var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height, Factors(color));
+        image.PeekPixels(source);
+        var pixels = new Source(MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan()), image.Width, image.Height, Factors(color));
         var spare = MemoryMarshal.Cast<byte, uint>(strip.GetPixelSpan());
         for (var top = area.Top; top < area.Bottom; top += StripHeight)
         {
@@ -49,15 +56,25 @@ internal sealed class Warp : IDisposable
             {
                 // From the middle of a pixel of the canvas to a place among the middles of the image's.
                 var start = Vector2.Transform(new Vector2(area.Left + 0.5f, top + row + 0.5f), toImage) - new Vector2(0.5f);
-                source.Sample(spare.Slice(row * strip.Width, area.Width), start, new Vector2(toImage.M11, toImage.M12));
+                pixels.Sample(spare.Slice(row * strip.Width, area.Width), start, new Vector2(toImage.M11, toImage.M12));
             }
 
-            using var done = SKImage.FromPixels(strip.Info.WithSize(area.Width, rows), strip.GetPixels(), strip.RowBytes);
-            canvas.DrawImage(done, area.Left, top, SKSamplingOptions.Default);
+            var done = SKRect.Create(area.Width, rows);
+            canvas.DrawImage(stripImage, done, SKRect.Create(area.Left, top, area.Width, rows), SKSamplingOptions.Default);
         }
     }
 
-    public void Dispose() => strip?.Dispose();
+    public void Dispose()
+    {
+        DisposeStrip();
+        source.Dispose();
+    }
+
+    private void DisposeStrip()
+    {
+        stripImage?.Dispose();
+        strip?.Dispose();
+    }
 
     /// <summary>What each channel is multiplied by, in 256ths and in the order of the bytes.</summary>
     private static Vector128<ushort> Factors(Color color)

@@ -161,6 +161,43 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Turning_pictures_as_they_fall_leaves_nothing_for_the_collector_to_finalise()
+    {
+        // Confetti turns hundreds of pictures in every frame; each drawing that made a wrapper of native memory left the
+        // collector a finaliser to track, and its list of them only grows.
+        var (piece, _) = CountedPicture(SKColors.Yellow);
+        Stage.Add(Patch("ground", Blue).Stretched());
+        var pieces = Enumerable.Range(0, 100).Select(i => Stage.Add(new Node().Sized(20, 10))
+            .At((i % 10 * 50) - 250, (i / 10 * 50) - 250)
+            .With(new Image { Sprite = piece })).ToList();
+
+        Assert.Equal(AllocatedWhileTurning(pieces.Take(1)), AllocatedWhileTurning(pieces), tolerance: 2048);
+
+        long AllocatedWhileTurning(IEnumerable<Node> turning)
+        {
+            pieces.ForEach(node => node.SetActive(turning.Contains(node)));
+            var before = 0L;
+            for (var frame = 1; frame <= 12; frame++)
+            {
+                // The first frames that turn them make room to draw them all; only the frames after that count.
+                if (frame == 3)
+                {
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                }
+
+                foreach (var node in turning)
+                {
+                    node.LocalEulerAngles = new Vector3(0, 0, frame * 7);
+                }
+
+                Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void A_picture_painted_ahead_is_what_its_first_frame_shows_and_counts_as_new_pixels_there()
     {
         var paintings = 0;
