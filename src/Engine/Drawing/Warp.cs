@@ -18,7 +18,7 @@ internal sealed class Warp : IDisposable
     private const int StripHeight = 64;
 
     // Made once and reused for every drawing: each new wrapper of Skia's memory would leave the collector a finaliser to
-    // track, and with hundreds of turned particles in a frame, the list of them grows by megabytes and stays so.
+    // track, and with hundreds of turned particles in a frame, its list of them grew by half a megabyte and stayed so.
     private readonly SKPixmap source = new();
     private SKBitmap? strip;
     private SKImage? stripImage;
