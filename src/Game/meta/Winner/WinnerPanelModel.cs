@@ -6,4 +6,7 @@ public sealed class WinnerPanelModel : BindableBaseWindow
 {
     protected override void OnInitProperty(ref UIWindowProperty property) =>
         (property.windowType, property.bgMaskMode) = (UIWindowType.Normal, UIWindowBgMaskMode.None);
+
+    /// <summary>It is seen as a dialog over the menu, so the back key closes it as it closes every other.</summary>
+    protected override void OnAndroidBackDown() => Close();
 }

@@ -116,7 +116,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData("help", "help_goal", true)]
     [InlineData("settings", "SoundSwitch", true)]
-    [InlineData("Winner", "Rank score", false)]
+    [InlineData("Winner", "Rank score", true)]
     [InlineData("Slots", null, true)]
     public void What_the_menu_opens_can_be_left_again(string button, string? content, bool hearsBackKey)
     {
