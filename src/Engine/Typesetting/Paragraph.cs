@@ -5,7 +5,13 @@ namespace Zestra.Engine;
 /// <summary>Letters broken into lines of at most some width, at one font size.</summary>
 internal sealed class Paragraph
 {
-    private const string NeverStartsALine = "，。、！？：；）」』】ー…っゃゅょッャュョ,.!?:;)%";
+    /// <summary>Closing brackets and quotes, stops, the prolonged sound mark, iteration marks and small kana.</summary>
+    private const string NeverStartsALine =
+        "，。、．！？：；）〕］｝〉》」』】〙〗〟’”｠»ー…‥・ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ,.!?:;)]}%";
+
+    /// <summary>Opening brackets and quotes.</summary>
+    private const string NeverEndsALine = "（〔［｛〈《「『【〘〖〝‘“｟«([{";
+
     private const int FirstIdeograph = 0x2E80;
 
     private readonly List<Letter> letters;
@@ -40,9 +46,17 @@ internal sealed class Paragraph
     /// <summary>Whether a word was too long for any line, and had to be cut.</summary>
     public bool SplitsAWord { get; private set; }
 
-    private static bool MayBreakBetween(Rune before, Rune after) =>
-        (before.Value is '-' or >= FirstIdeograph || after.Value >= FirstIdeograph)
-        && !(after.IsBmp && NeverStartsALine.Contains((char)after.Value));
+    /// <summary>
+    /// Whether a line may end between two letters that no space parts. Text without spaces, such as Chinese or Japanese, breaks
+    /// between any two of its characters but for the marks that cling to their neighbour, and for a word that its text holds
+    /// together with word joiners.
+    /// </summary>
+    private static bool MayBreakBetween(Letter before, Letter after) =>
+        !after.Joined
+        && (before.Character.Value is '-' or >= FirstIdeograph || after.Character.Value >= FirstIdeograph)
+        && !IsAmong(after.Character, NeverStartsALine) && !IsAmong(before.Character, NeverEndsALine);
+
+    private static bool IsAmong(Rune character, string marks) => character.IsBmp && marks.Contains((char)character.Value);
 
     /// <summary>
     /// Where the line from <paramref name="start"/> ends, and where the next begins (beyond the end after the last).
@@ -62,7 +76,7 @@ internal sealed class Paragraph
             {
                 last = (i, i + 1);
             }
-            else if (i > start && MayBreakBetween(letters[i - 1].Character, character) && letters[i - 1].Character.Value != ' ')
+            else if (i > start && MayBreakBetween(letters[i - 1], letters[i]) && letters[i - 1].Character.Value != ' ')
             {
                 last = (i, i);
             }

@@ -11,11 +11,15 @@ internal readonly record struct LetterStyle(FontWeight Weight, bool Italic = fal
 internal readonly record struct Letter(Rune Character, int Index, LetterStyle Style, Glyph Glyph)
 {
     public float Advance => Glyph.Advance * Style.Scale;
+
+    /// <summary>A word joiner stood before it: no line may end between it and the letter before.</summary>
+    public bool Joined { get; init; }
 }
 
 /// <summary>
 /// Reads the markup of labels: <c>b</c>, <c>i</c>, <c>color=#RRGGBB[AA]</c>, <c>size=N</c>, and <c>quad</c>, which keeps a square
-/// free for a picture. Anything else in angle brackets is shown as it stands.
+/// free for a picture. Anything else in angle brackets is shown as it stands. A word joiner becomes no letter: it only holds
+/// its neighbours on one line.
 /// </summary>
 internal static partial class RichText
 {
@@ -26,13 +30,19 @@ internal static partial class RichText
         var letters = new List<Letter>(text.Length);
         var outer = new Stack<LetterStyle>();
         var style = new LetterStyle(weight);
+        var joined = false;
         for (var i = 0; i < text.Length;)
         {
             if (!markup || text[i] != '<' || TagPattern().Match(text, i) is not { Success: true } tag)
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i), out var character, out var length);
                 var shown = Rune.IsControl(character) ? new Rune(' ') : character;
-                letters.Add(new Letter(character, i, style, Fonts.GlyphOf(shown, style.Weight)));
+                if (character.Value != Text.WordJoiner)
+                {
+                    letters.Add(new Letter(character, i, style, Fonts.GlyphOf(shown, style.Weight)) { Joined = joined });
+                }
+
+                joined = character.Value == Text.WordJoiner;
                 i += length;
                 continue;
             }

@@ -8,6 +8,12 @@ public readonly record struct TextOutline(Color Color, float Width, float Drop =
 /// <summary>A label. It wraps, and shrinks down to <see cref="MinFontSize"/> to fit its rectangle.</summary>
 public class Text : PaintedGraphic, ILayoutElement
 {
+    /// <summary>
+    /// Holds the letters on its two sides on one line, as it holds a word of Chinese, which has no spaces to tell where its
+    /// words end. It takes no room and is not drawn.
+    /// </summary>
+    public const char WordJoiner = '\u2060';
+
     private const float ItalicSkew = -0.2f;
 
     private List<Letter>? letters;

@@ -18,6 +18,22 @@ public sealed class TextTests : IDisposable
         Assert.Equal(30 * lines, text.TextSize.Y);
     }
 
+    /// <summary>Each text is set in a width of some ideographs, and falls into the lines given, parted by bars.</summary>
+    [Theory]
+    [InlineData("计时仍在继续", 4, "计时仍在|继续")]
+    [InlineData("中断你的连胜。", 5, "中断你的连|胜。")]
+    [InlineData("中断你的连\u2060胜。", 5, "中断你的|连胜。")]
+    [InlineData("退出将（继续）", 4, "退出将|（继续）")]
+    [InlineData("がぎっしり", 2, "が|ぎっ|しり")]
+    [InlineData("宝箱をゲット", 4, "宝箱を|ゲット")]
+    [InlineData("喜欢Zestra", 4, "喜欢|Zestra")]
+    public void Text_without_spaces_breaks_between_its_characters_as_late_as_its_marks_and_joined_words_allow(
+        string value, int ideographs, string lines)
+    {
+        var text = Label(new Text { Value = value, FontSize = 20 }, 20 * ideographs, 200);
+        Assert.Equal(lines, LinesOf(text));
+    }
+
     [Fact]
     public void A_long_word_shrinks_rather_than_splits_and_overflows_only_at_its_smallest()
     {
@@ -43,4 +59,11 @@ public sealed class TextTests : IDisposable
     }
 
     private static Text Label(Text text, float width, float height) => Stage.Add(new Node().Sized(width, height)).Add(text);
+
+    /// <summary>The characters of a label, parted by a bar where a line ends, as they are drawn.</summary>
+    private static string LinesOf(Text text)
+    {
+        var shown = Enumerable.Range(0, text.Value.Length).Where(index => text.Value[index] != Text.WordJoiner).ToList();
+        return string.Join("|", shown.GroupBy(index => text.BoxAt(index).Y).Select(line => string.Concat(line.Select(index => text.Value[index]))));
+    }
 }

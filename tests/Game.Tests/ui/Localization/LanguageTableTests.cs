@@ -34,7 +34,8 @@ public sealed partial class LanguageTableTests : IDisposable
     {
         var characters = Enum.GetValues<Language>().SelectMany(language => Table(language).Values)
             .Concat(SettingsView.LanguageNames)
-            .SelectMany(text => text.EnumerateRunes()).Where(character => !Rune.IsWhiteSpace(character)).Distinct().ToList();
+            .SelectMany(text => text.EnumerateRunes())
+            .Where(character => !Rune.IsWhiteSpace(character) && character.Value != Text.WordJoiner).Distinct().ToList();
 
         foreach (var form in (string[])["zh-Hans", "zh-Hant", "ja", "en"])
         {
