@@ -23,7 +23,8 @@ public sealed class StartupStoryTests
 
         Assert.Equal(GameScene.Name, SceneDirector.Current);
         Assert.Equal(["20%", "90%"], shown.Distinct().TakeLast(2));
-        Assert.Empty(game.Errors);
+        game.Settle();
+        Assert.DoesNotContain(game.Logged, entry => entry.Kind >= LogKind.Warning);
     }
 
     [Fact]

@@ -56,7 +56,10 @@ public sealed partial class ShopViewModel
         }
     }
 
-    /// <summary>Lays the chosen felt, and leaves the shop. A table that is not known leaves the felt as it is.</summary>
+    /// <summary>
+    /// Lays the chosen felt, and leaves the shop if it is open. A table that is not known leaves the felt as it is. At the start
+    /// the shop is not open, and there is nothing to leave.
+    /// </summary>
     private void OnKorrinSkinChangeHandle(SceneSkinChangeEvent? change)
     {
         if (GameDataSet.Instance.GetKorrinSkinItemData(PlayerCharacter.Instance.SelectedSceneSkin) is { } row
@@ -66,7 +69,10 @@ public sealed partial class ShopViewModel
             shadowMat.mainTexture = config.shadow;
         }
 
-        ScreenManagerEx.Instance?.PopState();
+        if (ScreenManagerEx.Instance is { } screens && screens.GetPeekStateName() == ScreenPanelsContainer.ShopMenu)
+        {
+            screens.PopState();
+        }
     }
 
     /// <summary>The pictures of one look of the table.</summary>
