@@ -31,6 +31,13 @@ internal static class RewardScreens
         gallery.Take(game, "box-opening");
         game.Pass(12);
         gallery.Take(game, "box-opened");
+
+        game.PressAndSettle("box_collect");
+        GameLogic.Instance.ShowOpenBoxPanel(BoxType.LevelBox);
+        game.Pass(1.1f);
+        game.PressBack();
+        game.Pass(0.5f);
+        gallery.Take(game, "box-opening-hurried");
     }
 
     [Screens]

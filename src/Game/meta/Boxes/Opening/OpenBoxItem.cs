@@ -13,21 +13,44 @@ public sealed class OpenBoxItem : Component
     public required IReadOnlyList<Sprite?> icons;
 
     private const float HalfTurnSeconds = 1;
+    private const float HurriedHalfTurnSeconds = 0.15f;
+
+    private Tween? turn;
+    private bool isHurried;
 
     public void SetImage(OpenBoxData row) => backImage.Sprite = icons[(int)row.awardsType];
 
     /// <param name="revealed">Called halfway, as the reward comes into sight.</param>
     public async Task StartRotate(Action? revealed = null)
     {
-        await Node.RotateTo(Vector3.UnitY * 90, HalfTurnSeconds).Eased(Ease.InExpo).InRealTime();
-        Lifetime.ThrowIfCancellationRequested();
+        await TurnTo(90, Ease.InExpo);
         ShowReward(true);
         GameAudioManager.Instance?.PlaySingleAudio(AudioName.Pop);
         revealed?.Invoke();
-        await Node.RotateTo(Vector3.UnitY * 180, HalfTurnSeconds).Eased(Ease.OutQuart).InRealTime();
+        await TurnTo(180, Ease.OutQuart);
+    }
+
+    /// <summary>Makes the turn under way, and any to come, quick.</summary>
+    public void Hurry()
+    {
+        isHurried = true;
+        turn?.Kill();
     }
 
     protected override void OnCreate() => ShowReward(false);
+
+    /// <summary>Turns on to an angle. A hurry stops the turn where it is and finishes it quickly.</summary>
+    private async Task TurnTo(float degrees, Ease ease)
+    {
+        do
+        {
+            turn = Node.RotateTo(Vector3.UnitY * degrees, isHurried ? HurriedHalfTurnSeconds : HalfTurnSeconds)
+                .Eased(ease).InRealTime();
+            await turn;
+            Lifetime.ThrowIfCancellationRequested();
+        }
+        while (!turn.IsComplete);
+    }
 
     private void ShowReward(bool isShown)
     {

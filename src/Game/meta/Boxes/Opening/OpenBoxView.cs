@@ -12,6 +12,16 @@ public static class OpenBoxView
     private const float CardsHeight = -120;
 
     private static readonly Vector2 CardSize = new(168, 232);
+
+    /// <summary>Each kind of reward that a box can hold, with what its total is shown by, how it is written, and its width.</summary>
+    private static readonly (OpenBoxAwardsType Kind, Artwork Picture, string Format, float Width)[] Totals =
+    [
+        (OpenBoxAwardsType.coin, "items/coin", "N0", 208),
+        (OpenBoxAwardsType.dollor, "items/dollar", "0.00", 192),
+        (OpenBoxAwardsType.lotto, "items/ticket", "N0", 144),
+        (OpenBoxAwardsType.Magic, "items/magic", "N0", 144),
+        (OpenBoxAwardsType.Shuffle, "items/shuffle", "N0", 144),
+    ];
     private static readonly Vector2 CardPitch = CardSize + new Vector2(4 * Theme.Unit, 3 * Theme.Unit);
 
     /// <summary>Cards that lie covered and turn one by one.</summary>
@@ -24,9 +34,7 @@ public static class OpenBoxView
             BurstingBox(cards, out var closed, out var echo, out var opened),
             Ribbon(Plain()).At(Anchor.Top, 0, -104).Also(ribbon => model.title = ribbon.Find("Title")!.Require<Text>()),
             Group("Cards", cards),
-            Row(3 * Theme.Unit,
-                Tally(model, "items/coin", OpenBoxAwardsType.coin, "N0"),
-                Tally(model, "items/dollar", OpenBoxAwardsType.dollor, "0.00")).At(0, -428),
+            Row(3 * Theme.Unit, [.. Totals.Select(total => Tally(model, total))]).At(0, -428),
             PrimaryButton("box_collect", Unwired).At(Anchor.Bottom, 0, 128).Having(out model.closeBtn))
             .Also(_ => model.boxImages = [closed, echo, opened]);
     }
@@ -84,18 +92,18 @@ public static class OpenBoxView
             Label(Plain(), Lettering.Heading, CardSize.X - 16).At(0, -76).Having(out Text count))
         .With(new OpenBoxPanelItem { Icon = icon, nameText = name, countText = count, icons = AwardIcons() });
 
-    /// <summary>The sum of one kind of reward on the cards that have turned.</summary>
-    private static Node Tally(Panel_OpenBox model, Artwork picture, OpenBoxAwardsType kind, string format)
+    /// <summary>The sum of one kind of reward on the cards that have turned. It is shown once a card of its kind has.</summary>
+    private static Node Tally(Panel_OpenBox model, (OpenBoxAwardsType Kind, Artwork Picture, string Format, float Width) total)
     {
-        var pill = BalancePill(picture, Plain(), 240).Named($"{kind} tally").Inactive();
+        var pill = BalancePill(total.Picture, Plain(), total.Width).Named($"{total.Kind} tally").Inactive();
         var label = pill.GetInChildren<Text>(includeInactive: true)!;
         var sum = 0f;
         model.Revealed += row =>
         {
-            if (row.awardsType == kind)
+            if (row.awardsType == total.Kind)
             {
                 sum += row.num;
-                label.Value = "+" + Numeral(sum, format);
+                label.Value = "+" + Numeral(sum, total.Format);
                 pill.SetActive(true);
             }
         };

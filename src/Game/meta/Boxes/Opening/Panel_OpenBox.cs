@@ -2,7 +2,10 @@ using R3;
 
 namespace Zestra.Meta;
 
-/// <summary>The opening of a reward box: its cards turn one after another, and closing the window grants them all.</summary>
+/// <summary>
+/// The opening of a reward box: its cards turn one after another, and closing the window grants them all. Whatever it grants is
+/// in view before it closes: a press while cards are still covered turns them all at once, and shows them for a moment.
+/// </summary>
 [UIResPath("Panel/Panel_OpenBox")]
 public sealed class Panel_OpenBox : BaseWindow
 {
@@ -14,7 +17,12 @@ public sealed class Panel_OpenBox : BaseWindow
     public Button closeBtn = null!;
     public Text title = null!;
 
+    /// <summary>How long the cards that a press has turned, and their totals, stay in view before the window closes.</summary>
+    private const double HurriedShowSeconds = 1.5;
+
     private BoxOpening opening = null!;
+    private int revealed;
+    private bool isHurried;
 
     /// <summary>A card has turned far enough to show its row.</summary>
     public event Action<OpenBoxData>? Revealed;
@@ -46,17 +54,59 @@ public sealed class Panel_OpenBox : BaseWindow
         }
     }
 
+    /// <summary>Whether every card that has a row shows it.</summary>
+    private bool IsAllRevealed => revealed == Math.Min(boxItems.Count, opening.openBoxDatas.Count);
+
     private async Task TurnCards()
     {
+        var turns = new List<Task>();
         foreach (var (card, row) in boxItems.Zip(opening.openBoxDatas))
         {
             card.SetImage(row);
-            await card.StartRotate(() => Revealed?.Invoke(row));
+            turns.Add(card.StartRotate(() => Reveal(row)));
+            if (!isHurried)
+            {
+                await turns[^1];
+            }
+
             Lifetime.ThrowIfCancellationRequested();
         }
+
+        await Task.WhenAll(turns);
+    }
+
+    private void Reveal(OpenBoxData row)
+    {
+        revealed++;
+        Revealed?.Invoke(row);
     }
 
     private void Collect()
+    {
+        if (IsAllRevealed)
+        {
+            Grant();
+        }
+        else if (!isHurried)
+        {
+            isHurried = true;
+            foreach (var card in boxItems)
+            {
+                card.Hurry();
+            }
+
+            GrantOnceShown().Forget();
+        }
+    }
+
+    private async Task GrantOnceShown()
+    {
+        await Wait.Until(() => IsAllRevealed, Lifetime);
+        await Wait.RealSeconds(HurriedShowSeconds, Lifetime);
+        Grant();
+    }
+
+    private void Grant()
     {
         Close();
         if (opening.Reward.Grant())
