@@ -67,13 +67,18 @@ public static class PrizesView
         _ => nameof(PlayerCharacter.Gold),
     };
 
+    /// <summary>
+    /// How far the balance has come towards the prize. The coupon is offered only from a balance above its price, and its bar
+    /// says so, rather than show a second price beside the first.
+    /// </summary>
     private static Node Progress(Exchange exchange, string balance) =>
         Bar(ShopView.ContentWidth - Indent - (3 * Theme.Unit), 40).Having(out ProgressBar bar)
             .Following<double>(balance, held => bar.Value = exchange.Progress(held))
-            .With(Label(
-                Bound<double>(balance, held => $"{Amount(exchange, held)} / {Amount(exchange, exchange.Threshold)}"),
-                Lettering.On(Theme.Trim, 24),
-                400));
+            .With(Label(Bound<double>(balance, held => BarText(exchange, held)), Lettering.On(Theme.Trim, 24), 400));
+
+    private static string BarText(Exchange exchange, double balance) => exchange.Threshold > exchange.Price
+        ? Localization.Format(Model.CouponStart, exchange.Threshold)
+        : $"{Amount(exchange, balance)} / {Amount(exchange, exchange.Threshold)}";
 
     private static string Amount(Exchange exchange, double amount) => exchange.Currency == CurrencyType.Doller
         ? ShopView.Dollars(amount)

@@ -6,6 +6,9 @@ public sealed partial class ShopViewModel
     private const string NetworkError = "Network error!";
     private const string OrderInProgress = "You have already an order in progress!";
 
+    /// <summary>The text that tells from what balance the coupon is offered. Its argument is that balance.</summary>
+    public const string CouponStart = "exchange coupon when  over ${0}";
+
     // The statuses with which the service refuses an order. Their meanings are its own.
     private const long Flagged = 403;
     private const long OrderedToday = 405;
@@ -67,7 +70,7 @@ public sealed partial class ShopViewModel
         }
         else if (!exchange.PlayerHolds(exchange.Threshold))
         {
-            Refuse("exchange coupon when  over ${0}", exchange.Threshold);
+            Refuse(CouponStart, exchange.Threshold);
         }
         else
         {

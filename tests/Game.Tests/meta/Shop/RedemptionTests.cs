@@ -67,11 +67,25 @@ public sealed class RedemptionTests
         }
 
         game.EnterShop("shop_prizes");
-        Assert.Contains("$50.00 / $50.00", game.Texts);
         Assert.Equal("Within reach", game.Find("Redeem Coupon").Parent?.Name);
         Assert.Equal(1, game.Find("Coupon offer").GetInChildren<ProgressBar>()?.Value);
         Assert.Equal([Localization.Text("Congralations Redeem Success,This will take 3~7 days!")], Redeem(game, "Coupon"));
         Assert.Equal("30.00", Player.DollerDetail);
+    }
+
+    /// <summary>The coupon costs less than the balance it needs, and its bar says so rather than show a second price.</summary>
+    [Fact]
+    public void The_coupon_bar_tells_the_balance_from_which_the_coupon_is_offered()
+    {
+        using var game = Headless.Start();
+        game.Earn(CurrencyType.Doller, 1);
+        game.EnterShop("shop_prizes");
+        var offer = game.Find("Coupon offer");
+        Assert.Equal(
+            ("$20.00", "Coupons from a balance of $50", 0.02f),
+            (offer.Find("Terms")!.GetInChildren<Text>()!.Value, offer.Find("Bar")!.GetInChildren<Text>()!.Value,
+                offer.GetInChildren<ProgressBar>()!.Value));
+        Assert.Contains("$1.00 / $100.00", game.Texts);
     }
 
     [Theory]
