@@ -167,6 +167,23 @@ public sealed class MoveTests
         Assert.Empty(BoardChecks.Faults());
     }
 
+    [Theory]
+    [InlineData("AS 2S", "## ## 3S", "## ## ## ## 3C 2H")]
+    [InlineData("AS", "## ## 3S 2H", "## ## ## ## 3C")]
+    public void A_tap_takes_a_card_off_its_parent_when_that_frees_the_parent_for_its_foundation(
+        string sentHome, string parentColumn, string otherColumn)
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("AS", "2S", "3S", "2H", "3C"));
+        game.Drag("2H", onto: "3S");
+        foreach (var card in sentHome.Split(' '))
+        {
+            game.Tap(card);
+        }
+
+        game.Tap("2H");
+        Assert.Equal([parentColumn, otherColumn], [game.Column(3), game.Column(5)]);
+    }
+
     [Fact]
     public void A_king_on_a_foundation_is_not_sent_back_to_an_empty_column()
     {

@@ -109,7 +109,10 @@ public sealed partial class CardController
         }
     }
 
-    /// <summary>Whether a card is well placed already, so that moving it is pointless.</summary>
+    /// <summary>
+    /// Whether a card is well placed already, so that moving it is pointless: it lies on its proper parent, and the move
+    /// neither sends it home nor uncovers that parent for its own foundation.
+    /// </summary>
     private bool CheckIsMatch(Card card)
     {
         if (IsTargetContains(card))
@@ -117,11 +120,16 @@ public sealed partial class CardController
             return m_ListHint.Any(top => CardRules.IsTableau(top.col) && card.Value.StacksOn(top.Value));
         }
 
-        var hasProperParent = CardRules.IsTableau(card.col)
-            && CardUnder(card) is { isBack: false } parent && card.Value.StacksOn(parent.Value);
-        var fitsAFoundation = Foundations.SelectMany(foundation => foundation).Any(placed => card.Value.Follows(placed.Value));
-        return hasProperParent && (!fitsAFoundation || card.isLock);
+        if (!CardRules.IsTableau(card.col) || CardUnder(card) is not { isBack: false } parent || !card.Value.StacksOn(parent.Value))
+        {
+            return false;
+        }
+
+        return (!FitsAFoundation(card) || card.isLock) && !FitsAFoundation(parent);
     }
+
+    private bool FitsAFoundation(Card card) =>
+        Foundations.SelectMany(foundation => foundation).Any(placed => card.Value.Follows(placed.Value));
 
     private async Task PointHintMini(CancellationToken token)
     {
