@@ -38,6 +38,27 @@ public sealed class WinTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(GameMode.Normal)]
+    [InlineData(GameMode.Battle)]
+    public void The_table_counts_each_card_that_auto_completion_sends_home(GameMode mode)
+    {
+        using var game = mode == GameMode.Battle
+            ? Headless.StartBattle(SampleDeals.Staircase)
+            : Headless.StartNormalGame(SampleDeals.Staircase);
+        game.UncoverStaircase();
+        var home = () => game.Board.Foundations.Sum(pile => pile.Count);
+        var halfway = (home() + 52) / 2;
+        game.Press("auto_complete");
+
+        // Each card went home in one move, by hand or by the sweep.
+        game.PassUntil(() => home() >= halfway);
+        Assert.Equal($"{home()}", game.TextOf("moves value"));
+
+        game.PassUntil(() => game.Board.IsAutoComplete);
+        Assert.Equal(("52", 52), (game.TextOf("moves value"), game.Board.CountMoves));
+    }
+
     [Fact]
     public void Auto_completion_waits_for_a_card_that_is_still_held()
     {

@@ -83,7 +83,6 @@ public sealed partial class CardController
         isSweeping = true;
         nextButton.Node.SetActive(false);
         List<Card> cards = [.. m_Cards.Union(m_FirstList).Where(card => !IsTargetContains(card))];
-        m_CountMoves += cards.Count;
         BubbleSort(cards);
         foreach (var card in cards)
         {
@@ -97,7 +96,7 @@ public sealed partial class CardController
         await AutoTurnWin();
     }
 
-    /// <summary>An ace opens the first empty foundation; any other card follows its ace.</summary>
+    /// <summary>An ace opens the first empty foundation; any other card follows its ace. Each card counts as a move.</summary>
     private void SendToFoundation(Card card)
     {
         var index = card.Value.IsAce
@@ -112,6 +111,7 @@ public sealed partial class CardController
         card.Node.SetActive(true);
         card.TurnUp();
         card.FlyHome(FlightSeconds, CardLayers.Flying);
+        AddMove();
         AddScore(fromUpperRow);
     }
 
