@@ -20,6 +20,30 @@ public sealed class BoosterTests
         Assert.Empty(BoardChecks.Faults());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Undoing_a_magic_puts_its_card_back_and_gives_the_magic_back(bool paidByVideo)
+    {
+        using var game = Headless.StartNormalGame(CardNames.Deal("8S", "7H KS", "KC", "KD", "KH", "AS", "AC"));
+        if (paidByVideo)
+        {
+            LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, -(int)Player.Magic);
+            game.Settle();
+        }
+
+        var before = Player.Magic;
+        game.Press("magic");
+        game.PassUntil(() => game.Column(1) == "8S 7H");
+        game.WaitForBoard();
+        game.Press("undo");
+        game.WaitForBoard();
+
+        Assert.Equal(("8S", "## KS"), (game.Column(1), game.Column(2)));
+        Assert.Equal(paidByVideo ? 1 : before, Player.Magic);
+        Assert.Empty(BoardChecks.Faults());
+    }
+
     [Fact]
     public void Magic_that_finds_no_card_says_so_and_costs_nothing()
     {

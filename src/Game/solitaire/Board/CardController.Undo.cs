@@ -67,6 +67,8 @@ public sealed partial class CardController
                 Mini_Undo_function_GroupCard_Case4(card, record);
                 break;
             case UndoKind.Magic:
+                // The Magic is taken back with its card, so it is the player's again, however it was paid for.
+                LocalServerService.Instance.ModifyEquipmentAmount(EquipmentType.Magic, 1);
                 StartRoutine(token => Mini_Undo_function_Case5(card, record, token));
                 break;
         }
