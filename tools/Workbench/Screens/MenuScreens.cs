@@ -33,6 +33,8 @@ internal static class MenuScreens
         using var game = gallery.Prepared(Headless.StartNormalGame());
         Show(gallery, game, "pause", "pause");
         Show(gallery, game, "settings_title", "pause-settings");
+        Close(game);
+        Show(gallery, game, "home", "pause-from-home");
     }
 
     [Screens]

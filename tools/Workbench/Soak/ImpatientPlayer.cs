@@ -9,7 +9,8 @@ internal sealed class ImpatientPlayer(Headless game, Random random)
     private const int StepsToTheMenu = 120;
 
     /// <summary>The buttons that lead towards the main menu, the most direct first.</summary>
-    private static readonly string[] WaysOut = ["continue", "collect", "close", "ok", "leave_table", "home", "back", "Casual"];
+    private static readonly string[] WaysOut =
+        ["continue", "collect", "leave_game", "close", "ok", "leave_table", "home", "back", "Casual"];
 
     private bool isFrantic;
     private int actionsLeftInSpell;

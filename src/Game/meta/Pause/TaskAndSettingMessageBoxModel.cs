@@ -58,6 +58,12 @@ public sealed class TaskAndSettingMessageBoxModel : DialogWindow
     public static void Open(SettingType from) =>
         UIManager.Instance.ShowWindow<TaskAndSettingMessageBoxModel>(new UIWindowContextData(from.ToString())).Forget();
 
+    /// <summary>
+    /// Every way out of a game comes here: the task tab, on which a popup opens, warns that leaving ends the win streak,
+    /// and its leave button is the only one that leaves.
+    /// </summary>
+    public static void AskToLeave() => Open(SettingType.Game);
+
     public override void EnterAnimation(UIWindowContextData? showData, Action onComplete) =>
         UITweenHelper.PopupOpen2(bg, BgMask, onComplete);
 

@@ -14,7 +14,7 @@ public sealed class Panel_UISolitareTipsModel : BindableBaseWindow
         MagicAdCommand = Boosters.ByVideo(EquipmentType.Magic, then: Dismiss);
         NewGameCommand = Closing(() => CardController.Instance.ResetGame());
         ReplayCommand = Closing(() => CardController.Instance.ReplayGame());
-        ExitCommand = Closing(() => Exit().Forget());
+        ExitCommand = Closing(TaskAndSettingMessageBoxModel.AskToLeave);
         ResumeCommand = CloseCommand = new RelayCommand(Dismiss);
     }
 
@@ -60,12 +60,6 @@ public sealed class Panel_UISolitareTipsModel : BindableBaseWindow
     }
 
     protected override void OnDestroyWindow() => BindUtility.RemoveSource(this);
-
-    private static async Task Exit()
-    {
-        UIManager.Instance!.DestroyWindow(CardController.Instance.Node.Get<UISolitareBaseViewModel>());
-        await GameLogic.Instance!.ShowInterAsync(AdsPlacementType.Inter_init);
-    }
 
     private RelayCommand Closing(Action then) => new(() =>
     {

@@ -9,7 +9,6 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
     protected UISolitareBaseViewModel()
     {
         AutoCompleteCommand = new RelayCommand(() => AutoComplete().Forget());
-        BackCommand = new RelayCommand(() => Leave().Forget());
     }
 
     public bool ShowAutoCompleteBT { get; set => SetProperty(ref field, value); }
@@ -31,8 +30,8 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
 
     public RelayCommand SettingCommand { get; } = new(() => TaskAndSettingMessageBoxModel.Open(SettingType.Game));
 
-    /// <summary>Leaves the game without recording any result.</summary>
-    public RelayCommand BackCommand { get; }
+    /// <summary>Asks before the game is left, as every way out does, since leaving ends the win streak.</summary>
+    public RelayCommand BackCommand { get; } = new(TaskAndSettingMessageBoxModel.AskToLeave);
 
     /// <summary>The name of the window as a binding source.</summary>
     protected abstract string bindName { get; }
@@ -95,11 +94,5 @@ public abstract class UISolitareBaseViewModel : BindableBaseWindow
         ShowAutoCompleteBT = false;
         await Wait.Seconds(AutoCompleteDelaySeconds, Lifetime);
         CardController.Instance.Ans_yes(asOffered: true);
-    }
-
-    private async Task Leave()
-    {
-        Close();
-        await GameLogic.Instance!.ShowInterAsync(AdsPlacementType.Inter_init);
     }
 }

@@ -4,6 +4,8 @@ namespace Zestra.Tests.Meta;
 
 public sealed class PauseTests
 {
+    private const string LeaveWarning = "The clock is still running. If you leave, your win streak ends.";
+
     [Fact]
     public void Resuming_keeps_the_game_and_each_opening_starts_on_the_task_tab()
     {
@@ -24,18 +26,39 @@ public sealed class PauseTests
     }
 
     [Theory]
-    [InlineData(GameMode.Normal, 4)]
-    [InlineData(GameMode.Battle, 0)]
-    public void Leaving_ends_the_win_streak_and_only_a_battle_ends_its_own(GameMode mode, int battleStreak)
+    [InlineData(GameMode.Normal, "pause", 4)]
+    [InlineData(GameMode.Normal, "home", 4)]
+    [InlineData(GameMode.Battle, "pause", 0)]
+    [InlineData(GameMode.Battle, "home", 0)]
+    public void Either_way_out_warns_first_then_ends_the_win_streak_and_only_a_battle_ends_its_own(
+        GameMode mode, string way, int battleStreak)
     {
         using var game = mode == GameMode.Battle ? Headless.StartBattle() : Headless.StartNormalGame();
         LocalServerService.Instance.ModifyWinStreak(4);
         LocalServerService.Instance.ModifyWinStreakBattle(4);
-        Open(game);
-        game.PressAndSettle("leave_game");
+        game.PressAndSettle(way);
+        Assert.Contains(LeaveWarning, game.Texts);
+        Assert.Equal((4, 4), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
 
+        game.PressAndSettle("leave_game");
         Assert.True(game.CanReach("Casual"));
         Assert.Equal((0, battleStreak), (PlayerCharacter.Instance.WinStreak, PlayerCharacter.Instance.WinStreakBattle));
+    }
+
+    [Fact]
+    public void A_player_with_no_moves_leaves_by_the_same_warning()
+    {
+        using var game = Headless.StartNormalGame(SampleDeals.Stuck);
+        LocalServerService.Instance.ModifyWinStreak(4);
+        game.Draw(24);
+        game.Press("hint");
+        game.WaitForWindow<Panel_UISolitareTipsModel>();
+        game.PressAndSettle("leave_table");
+        Assert.Contains(LeaveWarning, game.Texts);
+        Assert.False(game.CanReach("Casual"));
+
+        game.PressAndSettle("leave_game");
+        Assert.Equal((true, 0), (game.CanReach("Casual"), PlayerCharacter.Instance.WinStreak));
     }
 
     [Fact]

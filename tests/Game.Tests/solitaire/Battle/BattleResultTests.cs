@@ -90,25 +90,22 @@ public sealed class BattleResultTests
     }
 
     [Theory]
-    [InlineData(false, StreakBefore)]
-    [InlineData(true, 0)]
-    public void Leaving_a_battle_settles_nothing_and_its_opponent_is_heard_no_more(bool throughPause, int streak)
+    [InlineData("pause")]
+    [InlineData("home")]
+    public void Leaving_a_battle_ends_its_streaks_settles_nothing_else_and_its_opponent_is_heard_no_more(string way)
     {
         using var game = StartSeasoned(out var gold);
         game.Opponent.aiScore.Value = 5000;
         game.Opponent.aiStatus.Value = AIStates.lingxian_Win;
-        if (throughPause)
-        {
-            game.PressAndSettle("pause");
-        }
+        game.PressAndSettle(way);
 
         game.Opponent.OnPlayerShowAutoComplete();
-        game.Press(throughPause ? "leave_game" : "home");
+        game.Press("leave_game");
         game.Pass(12);
         Assert.Null(AIController.Instance);
         Assert.False(game.Shows("Battle end"));
 
-        AssertKept(game, gold, Loss with { Rank = 0, Streak = streak, BattleStreak = streak });
+        AssertKept(game, gold, Loss with { Rank = 0, Streak = 0, BattleStreak = 0 });
     }
 
     [Theory]
