@@ -1,12 +1,19 @@
+using System.Diagnostics;
 using System.Numerics;
+using Game.UI;
 using R3;
 using SkiaSharp;
+using Zestra.Meta;
+using Zestra.Scenes;
 
 namespace Zestra.Desktop.Tests;
 
 /// <summary>The pacer as the window's loop uses it, before a real game loop that it lets sleep.</summary>
 public sealed class FramePacerTests : IDisposable
 {
+    /// <summary>Far longer than any of the start's steps takes on a busy machine.</summary>
+    private const int SleptForGood = 30_000;
+
     private readonly FramePacer pacer = new();
     private readonly WakingHost host = new();
     private TimeSpan now;
@@ -81,6 +88,66 @@ public sealed class FramePacerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Time_counted_without_a_word_ends_within_a_frame_of_its_time_with_no_events_at_all_and_then_the_loop_sleeps(
+        bool inARoutine)
+    {
+        // From the first frame, which counts no time.
+        const double Seconds = 0.05;
+        var ended = double.NaN;
+        if (inARoutine)
+        {
+            _ = WaitThenNote();
+        }
+        else
+        {
+            Stage.Add(new Node().With(new CountingTimer((float)Seconds, () => ended = Clock.RealTime)));
+        }
+
+        FramesWithin(1);
+        Assert.InRange(ended, Seconds, Seconds + (1.0 / 60));
+        Assert.Equal(-1, pacer.MillisecondsUntilFrame(now));
+
+        async Task WaitThenNote()
+        {
+            var begun = Clock.RealTime;
+            await Wait.When(() => Clock.RealTime - begun >= Seconds);
+            ended = Clock.RealTime;
+        }
+    }
+
+    [Fact]
+    public void The_game_starts_and_shows_its_menu_with_no_events_at_all()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
+        StandIns.OutsideWorld.Install();
+        App.Start();
+
+        var clock = Stopwatch.StartNew();
+        while (Stage.Find<MainMenuViewModel>() is not { IsShown: true })
+        {
+            // As the window's loop does, with the events that the game itself sends and no other.
+            var wait = pacer.MillisecondsUntilFrame(clock.Elapsed);
+            if (host.SleepUntilWoken(wait < 0 ? SleptForGood : wait))
+            {
+                pacer.NoteActivity();
+            }
+            else if (wait < 0)
+            {
+                Assert.Fail($"The loop slept for good on the scene {SceneDirector.Current}.");
+            }
+
+            if (pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
+            {
+                host.Loop.Step(pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate), pacer.Rested);
+                var changed = !host.Loop.Draw(window.Canvas).IsEmpty && host.Loop.MayMoveUnasked;
+                pacer.EndFrame(host.Loop.SecondsUntilDue, changed, host.Loop.IsInAHurry);
+            }
+        }
+    }
+
     [Fact]
     public void Work_posted_from_another_thread_wakes_the_loop_and_runs_in_its_next_frame()
     {
@@ -143,6 +210,24 @@ public sealed class FramePacerTests : IDisposable
         }
     }
 
+    /// <summary>Counts time in each frame until it ends, without a word, as a fade or a timeline does.</summary>
+    private sealed class CountingTimer(float seconds, Action ended) : Component
+    {
+        private Tolvane.Timer timer = new(seconds);
+
+        protected override void OnFrame()
+        {
+            if (!timer.IsEnd)
+            {
+                timer.Update();
+                if (timer.IsEnd)
+                {
+                    ended();
+                }
+            }
+        }
+    }
+
     /// <summary>Moves in each frame, without a word.</summary>
     private sealed class Drifting : Component
     {
@@ -151,10 +236,19 @@ public sealed class FramePacerTests : IDisposable
 
     private sealed class WakingHost : HeadlessHost, IHost
     {
-        private int woken;
+        private readonly SemaphoreSlim woken = new(0);
 
-        public bool IsWoken => Volatile.Read(ref woken) == 1;
+        public bool IsWoken => woken.CurrentCount > 0;
 
-        void IHost.Wake() => Volatile.Write(ref woken, 1);
+        /// <returns>Whether it was woken before the time ran out.</returns>
+        public bool SleepUntilWoken(int milliseconds) => woken.Wait(milliseconds);
+
+        void IHost.Wake() => woken.Release();
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            woken.Dispose();
+        }
     }
 }

@@ -32,7 +32,8 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>
     /// The real seconds from the frame just run until the next one is due: none while anything moves or waits on each frame,
-    /// else until the first timer, timed wait or frame asked for; forever if only input or another thread can change anything.
+    /// or a per-frame call counts time without saying when it needs its next frame; else until the first timer, timed wait or
+    /// frame asked for; forever if only input or another thread can change anything.
     /// It does not know whether the picture changed, which a host that sleeps looks at as well.
     /// </summary>
     public double SecondsUntilDue { get; private set; }
@@ -55,7 +56,7 @@ public sealed class GameLoop : IDisposable
     public void Step(float seconds, float rested = 0)
     {
         Clock.Advance(seconds, rested);
-        Callbacks.ChangedUnasked = false;
+        (Callbacks.ChangedUnasked, Callbacks.ReadTimeUnasked) = (false, false);
         Input.Update();
         Mixer.Advance();
         Callbacks.RunFirstFrames();
@@ -80,8 +81,8 @@ public sealed class GameLoop : IDisposable
         Stage.FinishDestruction();
 
         // Posted work runs after the components have had their frame, and they see what it did in the next.
-        var movesOn = ranPosted || mainThread.HasPosted || Input.WantsFrame || Callbacks.HasStarting || SceneDirector.IsLoading
-            || Tween.AnyPlays || Animator.AnyMoves;
+        var movesOn = ranPosted || mainThread.HasPosted || Input.WantsFrame || Callbacks.HasStarting || Callbacks.ReadTimeUnasked
+            || SceneDirector.IsLoading || Tween.AnyPlays || Animator.AnyMoves;
         IsInAHurry = Clock.IsHurried || SceneDirector.HasWorkForNextFrame;
         SecondsUntilDue = movesOn ? 0 : Math.Min(
             Math.Max(0, Clock.RequestedFrame - Clock.RealTime),

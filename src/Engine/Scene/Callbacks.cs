@@ -48,6 +48,13 @@ internal static class Callbacks
     /// </summary>
     public static bool ChangedUnasked { get; set; }
 
+    /// <summary>
+    /// Whether a component read the clock in one of its calls since this was last set to false, without asking when it wants
+    /// its next frame: it counts time, as a timer, a fade or a timeline does, and may change as time passes even though
+    /// nothing changed yet. It is called again in the next frame.
+    /// </summary>
+    public static bool ReadTimeUnasked { get; set; }
+
     /// <summary>Starts the new components, and those that they make in turn.</summary>
     public static void RunFirstFrames()
     {
@@ -86,9 +93,13 @@ internal static class Callbacks
             list[kept++] = component;
             if (component.HasStarted)
             {
-                var (revision, requests) = (Stage.Revision, Clock.Requests);
+                var (revision, requests, reads) = (Stage.Revision, Clock.Requests, Clock.Reads);
                 Log.Guard(component, call);
-                ChangedUnasked |= Stage.Revision != revision && Clock.Requests == requests;
+                if (Clock.Requests == requests)
+                {
+                    ChangedUnasked |= Stage.Revision != revision;
+                    ReadTimeUnasked |= Clock.Reads != reads;
+                }
             }
         }
 

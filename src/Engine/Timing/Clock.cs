@@ -1,12 +1,20 @@
 namespace Zestra.Engine;
 
-/// <summary>The game's one source of time. Game time follows <see cref="TimeScale"/>; real time does not.</summary>
+/// <summary>
+/// The game's one source of time. Game time follows <see cref="TimeScale"/>; real time does not. Whatever reads the time in a
+/// frame may change with it later, so a per-frame call that reads it says when it needs its next frame
+/// (<see cref="RequestFrame"/>, <see cref="Hurry"/>, <see cref="RequestNoFrame"/>); one that does not say is given the next.
+/// </summary>
 public static class Clock
 {
     public const float FixedDeltaTime = 0.02f;
 
     /// <summary>After a longer stall the game goes on from where it was instead of leaping ahead.</summary>
     private const float LongestGameFrame = 1f / 3;
+
+    /// <summary>Counted on each thread apart, so that what another thread reads is not taken for the main thread's.</summary>
+    [ThreadStatic]
+    private static long reads;
 
     private static double fixedTime;
     private static double requestedFrame = double.PositiveInfinity;
@@ -17,21 +25,41 @@ public static class Clock
 
     public static int TargetFrameRate { get; set; } = 60;
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount
+    {
+        get => Read(field);
+        private set;
+    }
 
     /// <summary>Seconds of game time since the frame before.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime
+    {
+        get => Read(field);
+        private set;
+    }
 
     /// <summary>Seconds of real time since the frame before.</summary>
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime
+    {
+        get => Read(field);
+        private set;
+    }
 
     /// <summary>Seconds of game time from the start of the run to this frame.</summary>
-    public static double GameTime { get; private set; }
+    public static double GameTime
+    {
+        get => Read(field);
+        private set;
+    }
 
     /// <summary>Seconds of real time from the start of the run to this frame.</summary>
-    public static double RealTime { get; private set; }
+    public static double RealTime
+    {
+        get => Read(field);
+        private set;
+    }
 
-    public static DateTime UtcNow => Device.Host.UtcNow;
+    public static DateTime UtcNow => Read(Device.Host.UtcNow);
 
     /// <summary>The calendar clock in the device's time zone.</summary>
     public static DateTime Now => UtcNow.ToLocalTime();
@@ -59,10 +87,23 @@ public static class Clock
     /// for frames to pass and not for time, such as a start that takes one step a frame. A request holds for the frame that
     /// makes it.
     /// </summary>
-    public static void Hurry() => IsHurried = true;
+    public static void Hurry()
+    {
+        Requests++;
+        IsHurried = true;
+    }
+
+    /// <summary>
+    /// Says that the time which this frame's call has read changes nothing by itself, as with a stopwatch that is only looked
+    /// at when something else happens, or a count of the frames that come: it needs no frame for it.
+    /// </summary>
+    public static void RequestNoFrame() => Requests++;
 
     /// <summary>How many frames have been asked for in this run: one that asks says when it wants to be called again.</summary>
     internal static long Requests { get; private set; }
+
+    /// <summary>How often this thread has read the time: work that reads it may change as it passes.</summary>
+    internal static long Reads => reads;
 
     /// <summary>The real time of the earliest frame asked for since the start of this frame.</summary>
     internal static double RequestedFrame => requestedFrame;
@@ -87,6 +128,12 @@ public static class Clock
         DeltaTime = (rested + MathF.Min(seconds - rested, LongestGameFrame)) * TimeScale;
         RealTime += UnscaledDeltaTime;
         GameTime += DeltaTime;
+    }
+
+    private static T Read<T>(T time)
+    {
+        reads++;
+        return time;
     }
 
     internal static bool TakeFixedStep()

@@ -3,7 +3,8 @@ namespace Zestra.Engine;
 /// <summary>Holds the pending waits and resumes them in the order in which they began.</summary>
 internal static class Scheduler
 {
-    private static readonly List<(Wait Wait, Action? Resume)> Pending = [];
+    /// <summary>The waits, each with whether its condition read the clock when it was last tested.</summary>
+    private static readonly List<(Wait Wait, Action? Resume, bool ReadsTime)> Pending = [];
 
     static Scheduler() => Statics.Track(typeof(Scheduler));
 
@@ -13,32 +14,33 @@ internal static class Scheduler
     public static double RealSecondsUntilDue()
     {
         var soonest = double.PositiveInfinity;
-        foreach (var (wait, _) in Pending)
+        foreach (var (wait, _, readsTime) in Pending)
         {
-            soonest = Math.Min(soonest, wait.RealSecondsUntilDue());
+            soonest = Math.Min(soonest, wait.RealSecondsUntilDue(readsTime));
         }
 
         return soonest;
     }
 
-    public static void Add(Wait wait, Action resume) => Pending.Add((wait, resume));
+    public static void Add(Wait wait, Action resume) => Pending.Add((wait, resume, wait.ConditionReadsTime()));
 
     public static void Resume(bool atEndOfFrame)
     {
         // Waits that begin during this pass lie beyond the count and keep until the next.
         for (int i = 0, count = Pending.Count; i < count; i++)
         {
-            var (wait, resume) = Pending[i];
+            var (wait, resume, readsTime) = Pending[i];
             Pending[i] = default;
             try
             {
+                var reads = Clock.Reads;
                 if (wait.IsDue(atEndOfFrame))
                 {
                     resume!();
                 }
                 else
                 {
-                    Pending[i] = (wait, resume);
+                    Pending[i] = (wait, resume, atEndOfFrame ? readsTime : Clock.Reads != reads);
                 }
             }
             catch (Exception error)

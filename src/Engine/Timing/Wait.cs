@@ -60,8 +60,9 @@ public readonly struct Wait : INotifyCompletion
 
     /// <summary>
     /// Goes on at once if the condition holds already, and else tests it in every frame that runs for another reason: for a
-    /// condition that only the game's own frames can make true, such as the state of the board. A condition that time or
-    /// another thread makes true needs <see cref="Until"/>, which keeps a resting window looking.
+    /// condition that only the game's own frames can make true, such as the state of the board. A condition that another
+    /// thread makes true needs <see cref="Until"/>, which keeps a resting window looking; one that reads the clock is tested
+    /// in every frame, as time may make it true.
     /// </summary>
     public static Wait When(Func<bool> condition, CancellationToken token = default) => new(Kind.Change, 0, token, condition);
 
@@ -75,14 +76,28 @@ public readonly struct Wait : INotifyCompletion
     public void OnCompleted(Action continuation) => Scheduler.Add(this, continuation);
 
     /// <summary>The real seconds from this frame until the wait may end; none for one that counts frames.</summary>
-    internal double RealSecondsUntilDue() => token.IsCancellationRequested ? 0 : kind switch
+    /// <param name="readsTime">Its condition read the clock when it was last tested.</param>
+    internal double RealSecondsUntilDue(bool readsTime) => token.IsCancellationRequested ? 0 : kind switch
     {
         Kind.GameTime => Clock.RealSecondsUntil(due),
         Kind.RealTime => Math.Max(0, due - Clock.RealTime),
         Kind.Condition => ConditionRestSeconds,
-        Kind.Change => double.PositiveInfinity,
+        Kind.Change => readsTime ? 0 : double.PositiveInfinity,
         _ => 0,
     };
+
+    /// <summary>Whether a condition that asks for no frame of its own reads the clock, as it is now.</summary>
+    internal bool ConditionReadsTime()
+    {
+        if (kind != Kind.Change || token.IsCancellationRequested)
+        {
+            return false;
+        }
+
+        var reads = Clock.Reads;
+        _ = condition!();
+        return Clock.Reads != reads;
+    }
 
     internal bool IsDue(bool atEndOfFrame) => atEndOfFrame ? kind == Kind.EndOfFrame : IsCompleted || kind switch
     {

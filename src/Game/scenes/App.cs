@@ -44,17 +44,17 @@ public static class App
     /// </summary>
     private sealed class AfterTheFirstFrame(Action action) : Component
     {
-        private bool isFirst = true;
+        private int firstFrame;
+
+        protected override void OnFirstFrame() => firstFrame = Clock.FrameCount;
 
         protected override void OnFrame()
         {
-            if (!isFirst)
+            if (Clock.FrameCount > firstFrame)
             {
                 Node.Destroy();
                 action();
             }
-
-            isFirst = false;
         }
     }
 

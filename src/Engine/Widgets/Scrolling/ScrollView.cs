@@ -132,21 +132,22 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public virtual void OnWheel(Vector2 notches) => GlideTo((Destination ?? Offset) + (StepsOf(notches) * WheelStep));
 
+    /// <remarks>It reads the clock only while it moves: a view at rest needs no frames.</remarks>
     protected internal override void OnFrame()
     {
-        var seconds = Clock.UnscaledDeltaTime;
         if (isDragged)
         {
+            var seconds = Clock.UnscaledDeltaTime;
             Speed = seconds > 0 ? float.Lerp(Speed, (Offset - offsetLastFrame) / seconds, SpeedSmoothing) : Speed;
             offsetLastFrame = Offset;
         }
         else if (Destination is { } destination)
         {
-            Glide(destination, seconds);
+            Glide(destination, Clock.UnscaledDeltaTime);
         }
         else
         {
-            Coast(seconds);
+            Coast();
         }
     }
 
@@ -191,14 +192,16 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         OnArrived();
     }
 
-    private void Coast(float seconds)
+    private void Coast()
     {
         if (Offset < 0 || Offset > Range + CloseEnough)
         {
             GlideTo(Offset);
+            Glide(Destination!.Value, Clock.UnscaledDeltaTime);
         }
         else if (MathF.Abs(Speed) > RestingSpeed)
         {
+            var seconds = Clock.UnscaledDeltaTime;
             Speed *= MathF.Exp(-Friction * seconds);
             MoveTo(Offset + (Speed * seconds));
         }

@@ -42,7 +42,13 @@ public sealed class ViewPoolManager : Component
         poolNameDictionary = pools.ToDictionary(pool => pool.Node.Name);
     }
 
-    protected override void OnFrame() => gcCountDownTimer.Update();
+    protected override void OnFrame()
+    {
+        gcCountDownTimer.Update();
+
+        // The timer is only looked at when a view is destroyed.
+        Clock.RequestNoFrame();
+    }
 
     protected override void OnDisable()
     {

@@ -11,5 +11,8 @@ public sealed class HandleGC : Component
         {
             GC.Collect();
         }
+
+        // It keeps the pace of the frames that come, and brings none.
+        Clock.RequestNoFrame();
     }
 }

@@ -48,5 +48,8 @@ internal sealed class FrameRateMeter
         {
             (Rate, frames, seconds) = (frames / MathF.Max(ShortestTime, seconds), 0, 0);
         }
+
+        // It counts the frames that come, and brings none.
+        Clock.RequestNoFrame();
     }
 }

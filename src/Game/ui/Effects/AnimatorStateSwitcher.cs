@@ -23,5 +23,6 @@ public sealed class AnimatorStateSwitcher : Component
         }
 
         timer += Clock.DeltaTime;
+        Clock.RequestFrame(currentDuring - timer);
     }
 }
