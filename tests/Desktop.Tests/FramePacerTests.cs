@@ -119,16 +119,17 @@ public sealed class FramePacerTests : IDisposable
     }
 
     [Fact]
-    public void The_game_starts_and_shows_its_menu_with_no_events_at_all()
+    public void The_game_starts_with_no_events_at_all_and_then_lets_the_window_sleep_on_its_menu()
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
         StandIns.OutsideWorld.Install();
         App.Start();
 
+        // In real time, as the reads and the saves on the other cores take it, which a clock of the test's own would outrun.
         var clock = Stopwatch.StartNew();
-        while (Stage.Find<MainMenuViewModel>() is not { IsShown: true })
+        while (Stage.Find<MainMenuViewModel>() is not { IsShown: true }
+            || Tolvane.Korrin.LocalServerService.Instance.IsSyncing || StandIns.OutsideWorld.IsAnswering)
         {
-            // As the window's loop does, with the events that the game itself sends and no other.
             var wait = pacer.MillisecondsUntilFrame(clock.Elapsed);
             if (host.SleepUntilWoken(wait < 0 ? SleptForGood : wait))
             {
@@ -141,10 +142,16 @@ public sealed class FramePacerTests : IDisposable
 
             if (pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
             {
-                host.Loop.Step(pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate), pacer.Rested);
-                var changed = !host.Loop.Draw(window.Canvas).IsEmpty && host.Loop.MayMoveUnasked;
-                pacer.EndFrame(host.Loop.SecondsUntilDue, changed, host.Loop.IsInAHurry);
+                RunFrame(clock.Elapsed, window);
             }
+        }
+
+        // The menu's entrance ends, and then nothing is due for a long while.
+        for (var frames = 0; pacer.MillisecondsUntilFrame(clock.Elapsed) is >= 0 and < 1000 and var wait;)
+        {
+            Thread.Sleep(wait);
+            Assert.True(++frames < 600, "The menu is still drawn on the beat after ten seconds.");
+            RunFrame(clock.Elapsed, window);
         }
     }
 
@@ -176,6 +183,14 @@ public sealed class FramePacerTests : IDisposable
         Stage.Add(new Node().Sized(64, 64).With(new CircleFill()).With(new Drifting()));
         pacer.NoteActivity();
         Assert.InRange(FramesWithin(1, window), 59, 62);
+    }
+
+    /// <summary>Runs a frame and draws it, as the window's loop does.</summary>
+    private void RunFrame(TimeSpan at, SKSurface window)
+    {
+        host.Loop.Step(pacer.BeginFrame(at, Clock.TargetFrameRate), pacer.Rested);
+        var changed = !host.Loop.Draw(window.Canvas).IsEmpty && host.Loop.MayMoveUnasked;
+        pacer.EndFrame(host.Loop.SecondsUntilDue, changed, host.Loop.IsInAHurry);
     }
 
     /// <summary>Sleeps between the frames as long as the pacer says, and runs those that fall within the time.</summary>
