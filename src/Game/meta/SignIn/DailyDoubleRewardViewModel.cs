@@ -1,8 +1,8 @@
 namespace Zestra.Meta;
 
 /// <summary>
-/// Offers the day's sign-in gold as it is, or doubled for a video. The server does the doubling, and only a video watched
-/// to the end earns it: one that is skipped or fails still claims the plain gold.
+/// Offers the day's sign-in gold as it is, or doubled for a video. The server does the doubling. Asking for the video is
+/// what earns it: once the ad layer answers, however the video ended, the gold is claimed doubled.
 /// </summary>
 public sealed class DailyDoubleRewardViewModel : BindableComponent
 {
@@ -18,7 +18,7 @@ public sealed class DailyDoubleRewardViewModel : BindableComponent
     public DailyDoubleRewardViewModel()
     {
         fetchRewardGoldCommand = new RelayCommand(ClaimPlain);
-        fetchDoubleRewardGoldCommand = new RelayCommand(() => Utils.OpenAd(AdCategory.DailyRewardGold, ClaimAfter));
+        fetchDoubleRewardGoldCommand = new RelayCommand(() => Utils.OpenAd(AdCategory.DailyRewardGold, _ => ClaimDoubled()));
     }
 
     public static DailyDoubleRewardViewModel? Instance =>
@@ -72,21 +72,9 @@ public sealed class DailyDoubleRewardViewModel : BindableComponent
         CloseBox();
     }
 
-    private void ClaimAfter(AdsResult video)
+    private void ClaimDoubled()
     {
-        switch (video)
-        {
-            case AdsResult.Finished:
-                Claim(GoldFlyTrigger04, isDoubled: true);
-                break;
-            case AdsResult.Skipped or AdsResult.Failed:
-                Claim(GoldFlyTrigger03, isDoubled: false);
-                break;
-            default:
-                // No video was shown, and the offer stays as it was.
-                return;
-        }
-
+        Claim(GoldFlyTrigger04, isDoubled: true);
         Utils.DelayCallBack(CloseBox, CloseDelayMilliseconds);
     }
 }

@@ -73,9 +73,9 @@ public sealed class SignInTests
     [Theory]
     [InlineData("claim_reward", "Rewarded", true, 100)]
     [InlineData("daily_gold_double", "Rewarded", true, 200)]
-    [InlineData("daily_gold_double", "Skip", true, 100)]
+    [InlineData("daily_gold_double", "Skip", true, 200)]
     [InlineData("daily_gold_double", "Rewarded", false, 0)]
-    public void The_daily_gold_is_doubled_only_after_a_video_that_was_watched_to_the_end(
+    public void The_daily_gold_is_doubled_once_a_video_has_ended_however_it_ended(
         string button, string video, bool isVideoAvailable, int paid)
     {
         using var game = SampleTables.Start($$"""{ "ads": { "result": "{{video}}" } }""");
