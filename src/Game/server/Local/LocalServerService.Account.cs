@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Tolvane.Korrin;
 
@@ -10,6 +11,9 @@ public sealed partial class LocalServerService
 
     /// <summary>How long a purchase waits for its upload, which then goes on by itself.</summary>
     private const double UploadPatienceSeconds = 10;
+
+    /// <summary>From here on, a dollar balance that the account service reports is held to the limit.</summary>
+    private const float HundredDollars = 100;
 
     private static readonly Token_Type[] AccountBalances =
         [Token_Type.score, Token_Type.dollar, Token_Type.amazon1, Token_Type.amazon01, Token_Type.amazon03];
@@ -80,11 +84,8 @@ public sealed partial class LocalServerService
         }
     }
 
-    /// <summary>
-    /// Overwrites all five balances, or throws and overwrites none. The caller saves and pushes.
-    /// A dollar balance above the limit cannot have come from the game, which never holds more.
-    /// </summary>
-    /// <exception cref="AccountReplyException">The reply is about another player, or holds an amount that cannot be.</exception>
+    /// <summary>Overwrites all five balances, or throws and overwrites none. The caller saves and pushes.</summary>
+    /// <exception cref="AccountReplyException">The reply is about another player, or holds an amount that no balance can be.</exception>
     public void SetProductCount(GetUserData? data)
     {
         var account = OursOf(data);
@@ -113,9 +114,12 @@ public sealed partial class LocalServerService
         {
             return JsonExtension.FromJson<GetUserData>(reply);
         }
-        catch (Newtonsoft.Json.JsonException error)
+        catch (Exception error) when (error is Newtonsoft.Json.JsonException
+            || error is TargetInvocationException { InnerException: Newtonsoft.Json.JsonException })
         {
-            throw new AccountReplyException($"The account service's reply is not an account: {error.Message}", error);
+            // A record's own check after reading comes wrapped in the call that ran it.
+            var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
+            throw new AccountReplyException($"The account service's reply is not an account: {cause.Message}", cause);
         }
     }
 
@@ -128,18 +132,26 @@ public sealed partial class LocalServerService
             : throw new AccountReplyException($"The account service answered with the account of {account.id}.");
     }
 
-    /// <returns>The dollar balance of an account that may be taken over, to the cent, as the player will see it.</returns>
+    /// <returns>
+    /// The dollar balance of an account that may be taken over, to the cent, as the player will see it. A hundred dollars
+    /// or more is held to the limit, as the game would hold it.
+    /// </returns>
     private static float Accepted(UserData account)
     {
         var dollars = float.TryParse(account.dollar, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
             ? parsed
             : float.NaN;
-        var cents = float.IsFinite(dollars) ? Cents.Of(dollars) : -1;
+        if (dollars >= HundredDollars)
+        {
+            dollars = MathF.Min(dollars, GlobalStaticVariable.maxDollarLimit);
+        }
+
+        // A float too large to hold, and no number at all, are no balance; neither is one below a cent.
+        var cents = float.IsFinite(dollars) && dollars > -1 ? Cents.Of(dollars) : -1;
         int[] wholes = [account.score, account.amazon_1, account.amazon_0_1, account.amazon_0_3];
 
         // The largest int is where a count that no longer fits would stop, so it cannot be told from an overflow.
-        if (wholes.Any(amount => amount is < 0 or int.MaxValue)
-            || cents < 0 || cents > Cents.Of(GlobalStaticVariable.maxDollarLimit))
+        if (wholes.Any(amount => amount is < 0 or int.MaxValue) || cents < 0)
         {
             throw new AccountReplyException(string.Format(
                 CultureInfo.InvariantCulture,

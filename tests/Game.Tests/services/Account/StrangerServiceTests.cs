@@ -17,7 +17,7 @@ public sealed class StrangerServiceTests : IDisposable
         """{ "id": "{id}", "score": 9, "dollar": "-0.01", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
         """{ "id": "{id}", "score": 9, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": -2 }""",
         """{ "id": "{id}", "score": 2147483647, "dollar": "1.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
-        """{ "id": "{id}", "score": 9, "dollar": "150.00", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
+        """{ "id": "{id}", "score": 9, "dollar": "1e39", "amazon_1": 0, "amazon_0_1": 0, "amazon_0_3": 0 }""",
     ];
 
     private static (long Gold, double Dollars, long Cards, bool IsFlagged) Held => (
