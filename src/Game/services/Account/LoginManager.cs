@@ -52,6 +52,8 @@ public static partial class LoginManager
             catch (WebRequestException error) when (error.ResponseCode == UnknownAccount && !isToldAll)
             {
                 // The service has no account of the player, or has lost it: it is told every balance, and asked again.
+                // Else the next upload would open the account with that one balance, and a later check would bring the
+                // others back as nothing.
                 Uploads.MarkAll();
                 isToldAll = true;
                 continue;

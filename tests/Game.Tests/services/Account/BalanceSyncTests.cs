@@ -49,6 +49,10 @@ public sealed class BalanceSyncTests
         Assert.Equal(earned, Held);
     }
 
+    /// <summary>
+    /// An upload opens an account that the service does not know with that one balance. Were the service not told all
+    /// the others when it says that it does not know the player, the next start would take them over from it as nothing.
+    /// </summary>
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"Accounts\": { \"torn")]
@@ -59,8 +63,12 @@ public sealed class BalanceSyncTests
         var file = OutsideWorld.AccountsFile;
 
         game.Restart(remains is null ? () => File.Delete(file) : () => File.WriteAllText(file, remains));
-
         Assert.Equal(earned, Held);
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 5);
+        game.Settle();
+        game.Restart();
+
+        Assert.Equal(earned with { Gold = earned.Gold + 5 }, Held);
         Assert.Empty(game.Errors);
     }
 
