@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Quenby.GamePlay;
@@ -37,6 +38,9 @@ public sealed class AccountReplyException(string message, Exception? cause = nul
 /// </summary>
 public sealed class AccountClient : IDisposable
 {
+    /// <summary>How many redirects a request follows; the answer after the last is the request's answer.</summary>
+    internal const int MostRedirects = 3;
+
     private const int LongestReply = 4 << 20;
 
     private readonly HttpClient client;
@@ -48,23 +52,35 @@ public sealed class AccountClient : IDisposable
             MaxResponseContentBufferSize = LongestReply,
         };
 
-    /// <summary>
-    /// Over the network. The settings name the one service: a redirect is its answer, which fails the request, and is never
-    /// followed to another host with the player's id, the body and a signature that could be sent again.
-    /// </summary>
+    /// <summary>Over the network. Redirects are not the handler's to follow: <see cref="Send"/> follows those within the service.</summary>
     public static HttpMessageHandler Network() =>
         new OffMainThread(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
 
+    /// <summary>
+    /// Sends a request, and follows the service where it moves the request within itself: to the same host, over the same
+    /// scheme and port or from HTTP to HTTPS, with the same method, body and signature. A redirect anywhere else is the
+    /// answer, so that the player's id, the body and a signature that could be sent again never leave the service.
+    /// </summary>
     /// <exception cref="WebRequestException">The service cannot be reached, or the client was disposed of meanwhile.</exception>
     public async Task<AccountReply> Send(AccountRequest request, CancellationToken token)
     {
         // Nothing here needs the main thread, and a request that was given up must leave it nothing to run when it ends.
         try
         {
-            using var message = ToMessage(request);
-            using var response = await client.SendAsync(message, token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-            return new((int)response.StatusCode, Encoding.UTF8.GetString(body));
+            var address = new Uri(request.Address, UriKind.RelativeOrAbsolute);
+            for (var redirects = 0; ; redirects++)
+            {
+                using var message = ToMessage(request, address);
+                using var response = await client.SendAsync(message, token).ConfigureAwait(false);
+                if (redirects < MostRedirects && MovedWithinTheService(address, response) is { } moved)
+                {
+                    address = moved;
+                    continue;
+                }
+
+                var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                return new((int)response.StatusCode, Encoding.UTF8.GetString(body));
+            }
         }
         catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException
             or NotSupportedException or InvalidOperationException
@@ -76,10 +92,28 @@ public sealed class AccountClient : IDisposable
 
     public void Dispose() => client.Dispose();
 
-    private static HttpRequestMessage ToMessage(AccountRequest request)
+    /// <returns>Where the request is redirected to, when that is the same service; else null.</returns>
+    private static Uri? MovedWithinTheService(Uri from, HttpResponseMessage response)
+    {
+        // A redirect of these four sends the same request again; "see other" asks for something else.
+        if (response.StatusCode is not (HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+                or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect)
+            || response.Headers.Location is not { } location
+            || !from.IsAbsoluteUri)
+        {
+            return null;
+        }
+
+        var to = new Uri(from, location);
+        var isSameHost = string.Equals(to.IdnHost, from.IdnHost, StringComparison.OrdinalIgnoreCase);
+        var isSameOrigin = to.Scheme == from.Scheme && to.Port == from.Port;
+        var isUpgrade = from.Scheme == Uri.UriSchemeHttp && to.Scheme == Uri.UriSchemeHttps;
+        return isSameHost && (isSameOrigin || isUpgrade) ? to : null;
+    }
+
+    private static HttpRequestMessage ToMessage(AccountRequest request, Uri address)
     {
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
-        var address = new Uri(request.Address, UriKind.RelativeOrAbsolute);
         var message = new HttpRequestMessage(request.Method, address) { Content = content };
         foreach (var (name, value) in request.Headers)
         {

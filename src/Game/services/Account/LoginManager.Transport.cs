@@ -51,7 +51,7 @@ public static partial class LoginManager
     private static Task<AccountReply> Request(HttpMethod method, string address, string body, int timeout) =>
         Request(method, address, body, timeout > 0 ? Clock.RealTime + timeout : Deadline);
 
-    /// <summary>Sends a request, and takes only a success for an answer: a redirect fails as an error does.</summary>
+    /// <summary>Sends a request, and takes only a success for an answer: a redirect that was not followed fails as an error does.</summary>
     /// <param name="deadline">The real time by which the answer has to be there.</param>
     private static async Task<AccountReply> Request(HttpMethod method, string address, string body, double deadline)
     {

@@ -30,14 +30,38 @@ public sealed class StrangerServiceTests : IDisposable
         service.Dispose();
     }
 
-    [Theory]
-    [InlineData(302)]
-    [InlineData(307)]
-    public void A_redirect_fails_the_request_and_nothing_is_sent_where_it_points(int status)
+    [Fact]
+    public void A_service_that_moves_to_https_on_its_host_is_followed_there_with_the_same_signed_request()
     {
-        using var elsewhere = new LoopbackService();
+        var account = $$"""{ "id": "{{PlayerCharacter.Instance.UserID}}", "score": 4321, "dollar": "2.50", "amazon_1": 1, "amazon_0_1": 0, "amazon_0_3": 0 }""";
+        using var moved = new LoopbackRecorder(Reply(account), isHttps: true);
+        LoginManager.Transport = moved.Trusting();
+        service.Script = _ => LoopbackService.Reply(301, location: moved.At(AccountProtocol.Check));
+        game.ClearLog();
+
+        LocalServerService.Instance.SyncData();
+        LoopbackService.Synced(game);
+        game.Step();
+
+        var asked = service.Requests.Last(request => request.Address.EndsWith(AccountProtocol.Check, StringComparison.Ordinal));
+        var followed = Assert.Single(moved.Requests);
+        Assert.Equal(("/prod" + AccountProtocol.Check, Signed(asked)), (followed.Address, Signed(followed)));
+        Assert.Equal((4321L, 2.5, 1L, false), Held);
+
+        static (HttpMethod, string, string, string) Signed(AccountRequest request) => (
+            request.Method, request.Body, request.Headers[AccountProtocol.TokenHeader],
+            request.Headers[AccountProtocol.TimestampHeader]);
+    }
+
+    [Theory]
+    [InlineData(302, "another port")]
+    [InlineData(307, "another host")]
+    public void A_redirect_out_of_the_service_fails_the_request_and_nothing_is_sent_where_it_points(int status, string where)
+    {
+        using var elsewhere = new LoopbackRecorder(Reply("{}"));
         var held = Held;
-        service.Script = request => LoopbackService.Reply(status, location: elsewhere.Address + AccountProtocol.Check);
+        var location = elsewhere.At(AccountProtocol.Check, host: where == "another host" ? "localhost" : "127.0.0.1");
+        service.Script = _ => LoopbackService.Reply(status, location: location);
 
         var error = Assert.Throws<WebRequestException>(() => LoopbackService.Answered(game, LoginManager.GetUserData()));
         LoopbackService.Answered(game, Sync());
@@ -45,6 +69,20 @@ public sealed class StrangerServiceTests : IDisposable
         Assert.Empty(elsewhere.Requests);
         Assert.Equal(status, error.ResponseCode);
         Assert.Equal(held, Held);
+    }
+
+    [Fact]
+    public void A_redirect_that_leads_round_in_a_circle_is_followed_a_few_times_and_then_fails()
+    {
+        var asked = Checks();
+        service.Script = _ => LoopbackService.Reply(308, location: service.Address + AccountProtocol.Check);
+
+        var error = Assert.Throws<WebRequestException>(() => LoopbackService.Answered(game, LoginManager.GetUserData()));
+
+        Assert.Equal((308, asked + 1 + AccountClient.MostRedirects), (error.ResponseCode, Checks()));
+
+        int Checks() =>
+            service.Requests.Count(request => request.Address.EndsWith(AccountProtocol.Check, StringComparison.Ordinal));
     }
 
     [Theory]
