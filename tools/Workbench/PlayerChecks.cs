@@ -10,8 +10,8 @@ public static class PlayerChecks
     /// <summary>The server keeps these to itself, or changes them without a push.</summary>
     private static readonly string[] NotPushed =
     [
-        "Player.LastLogin", "Player.OwedEarnings", "Player.SlotMessageData.TodaySlotNum", "State.TutorialState",
-        "State.TutorialFlag",
+        "Player.LastLogin", "Player.GivenDayTurns", "Player.OwedEarnings", "Player.SlotMessageData.TodaySlotNum",
+        "State.TutorialState", "State.TutorialFlag",
     ];
 
     private static readonly FieldInfo Listeners =

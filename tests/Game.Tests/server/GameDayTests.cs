@@ -32,42 +32,36 @@ public sealed class GameDayTests
 
     /// <summary>
     /// Each row is a run of starts at the hours given, counted from midnight before the first, and what each start gave:
-    /// R for fresh allowances (the day's video spins among them), S for a sign-in day, - for nothing.
+    /// R for fresh allowances (the day's video spins among them), D for a day of play counted, - for nothing.
     /// </summary>
     [Theory]
-    [InlineData("13 11 13.5", "RS - -", 1)] // two hours back past noon, and forward again
-    [InlineData("25 23 25.5 36.5", "RS - - R", 1)] // back past midnight, and forward again
-    [InlineData("13 11 13.5 18.5 33 36.5", "RS - - R S R", 2)] // back, then the days go on as usual
-    [InlineData("13 37 13.5 18.5 37.5 42.5 49", "RS RS - - - R S", 3)] // a day ahead, then put right
-    [InlineData("13 -11 13.5 18.5", "RS - - R", 1)] // a day behind, then put right
-    [InlineData("13 85", "RS RS", 2)] // forward by days
-    public void A_clock_set_back_hands_out_no_day_twice_and_the_last_start_never_moves_back(
-        string hours, string given, int days)
+    [InlineData("13 11 13.5 18.5", "RD - - R")] // two hours back past noon, and forward again
+    [InlineData("13 -11 13.5 18.5", "RD - - R")] // a day back, and forward again
+    [InlineData("13 8773 13.5 37 42.5", "RD RD - RD R")] // a year ahead, put right, and the next true day
+    [InlineData("25 23 25.5 36.5", "RD - - R")] // back past midnight, and forward again
+    [InlineData("13 11 13.5 18.5 33 36.5", "RD - - R D R")] // back, then the days go on as usual
+    [InlineData("13 37 13.5 18.5 37.5 42.5 49", "RD RD - R - R D")] // a day ahead, then put right
+    [InlineData("13 85", "RD RD")] // forward by days
+    public void Each_reset_hour_and_each_calendar_day_is_given_once_whatever_the_clock_does(string hours, string given)
     {
         var midnight = ServerRig.FirstDay.Date;
         using var rig = new ServerRig(logIn: false);
-        var (seen, lastStarts) = (new List<string>(), new List<TimeSpan>());
-        var latest = DateTime.MinValue;
+        var seen = new List<string>();
         foreach (var start in hours.Split(' ').Select(hour => midnight.AddHours(double.Parse(hour, CultureInfo.InvariantCulture))))
         {
+            var days = rig.Progress.PlayerLoginNum;
             rig.Restart(start);
-            rig.Tables.dailyRewardDataDictionary = Enumerable.Range(1, 7)
-                .ToDictionary(day => day, day => new DailyRewardData { Day = day, Rewards = [new(ItemType.Currency, "gold", 1)] });
             var isReset = (rig.Progress.ToadyWatchRvToSlotsCount, rig.Progress.ToadyOpenBoxCount) == (0, 0);
-            var signDays = rig.Progress.SignDays;
-            rig.Server.ClaimDailyReward();
-            var gave = (isReset ? "R" : "") + (rig.Progress.SignDays > signDays ? "S" : "");
+            var gave = (isReset ? "R" : "") + (rig.Progress.PlayerLoginNum > days ? "D" : "");
             seen.Add(gave.Length > 0 ? gave : "-");
 
-            latest = start > latest ? start : latest;
-            lastStarts.Add(DatabaseService.Instance.FindPlayer().LastLogin - latest);
+            // The last start is the one to count from, wherever the clock had been before.
+            Assert.InRange(DatabaseService.Instance.FindPlayer().LastLogin - start, TimeSpan.Zero, TimeSpan.FromSeconds(1));
             rig.Server.AddTodayWatchRvToSlotsCount(SlotRules.VideoSpinsPerDay);
             rig.Server.AddTodayOpenBoxCount(2);
         }
 
         Assert.Equal(given, string.Join(' ', seen));
-        Assert.Equal(days, rig.Progress.PlayerLoginNum);
-        Assert.All(lastStarts, late => Assert.InRange(late, TimeSpan.Zero, TimeSpan.FromSeconds(1)));
     }
 
     [Fact]

@@ -62,6 +62,15 @@ public sealed class Player : MarkableObject
     /// <summary>Asked by the JSON writer: a player who is owed nothing has no such entry in the save.</summary>
     public bool ShouldSerializeOwedEarnings() => OwedEarnings.Count > 0;
 
+    /// <summary>
+    /// The turns of the game day that have been given, earliest first: a noon or six o'clock for its fresh allowances, a
+    /// midnight for its calendar day counted. Saved, but never sent.
+    /// </summary>
+    public List<DateTime> GivenDayTurns { get; } = [];
+
+    /// <summary>Asked by the JSON writer: a player who has never started a game day has no such entry in the save.</summary>
+    public bool ShouldSerializeGivenDayTurns() => GivenDayTurns.Count > 0;
+
     /// <summary>The changes since the call before, for the client's mirror.</summary>
     public BitBuffer GetMessageBuffer() => message.ToBuffer();
 }

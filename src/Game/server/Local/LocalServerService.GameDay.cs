@@ -6,29 +6,31 @@ public sealed partial class LocalServerService
     private const int NoonReset = 12;
     private const int EveningReset = 18;
 
+    /// <summary>How many turns of the game day are remembered: those of about a month.</summary>
+    private const int RememberedDayTurns = 93;
+
     private Routine? dailyResetTask;
 
     /// <summary>
-    /// Opens the session. This is the only moment at which a game day turns over. The last start never moves back, so that
-    /// a clock set back and forward again cannot reach a reset hour or a calendar day a second time.
+    /// Opens the session. This is the only moment at which a game day turns over. The day turns from the last start, as
+    /// the clock now has it, so that a clock that ran ahead and is put right turns the day at the next hour of true time;
+    /// each reset hour and each calendar day is given once, so that a clock set back and forward again gives none twice.
     /// </summary>
     public void BeginGame()
     {
         var now = TimeUtility.Now;
-        if (VaildDailyReset(now))
+        if (VaildDailyReset(now) && Give(LatestResetHour(now)))
         {
             DailyReset();
         }
 
-        if (!TimeUtility.IsSameDay(now, player.LastLogin) && player.LastLogin < now)
+        if (!TimeUtility.IsSameDay(now, player.LastLogin) && player.LastLogin < now
+            && Give(TimeUtility.GetCurDayDateTimeByHour(now, 0)))
         {
             BeginCalendarDay(now);
         }
 
-        if (player.LastLogin < now)
-        {
-            player.LastLogin = now;
-        }
+        player.LastLogin = now;
         BeginMission();
         BeginInitAd();
         RestoreSelectedSkins();
@@ -48,6 +50,34 @@ public sealed partial class LocalServerService
         var noon = TimeUtility.GetCurDayDateTimeByHour(now, NoonReset);
         var evening = TimeUtility.GetCurDayDateTimeByHour(now, EveningReset);
         return TimeUtility.IsUpdateData(noon, evening, last, now);
+    }
+
+    /// <summary>The reset hour that was last reached at <paramref name="now"/>: today's noon or six o'clock, or yesterday's six.</summary>
+    private static DateTime LatestResetHour(DateTime now)
+    {
+        var evening = TimeUtility.GetCurDayDateTimeByHour(now, EveningReset);
+        var noon = TimeUtility.GetCurDayDateTimeByHour(now, NoonReset);
+        return now >= evening ? evening : now >= noon ? noon : evening.AddDays(-1);
+    }
+
+    /// <summary>Notes a turn of the game day as given, unless it has been given before.</summary>
+    /// <returns>Whether it is given now.</returns>
+    private bool Give(DateTime turn)
+    {
+        var given = player.GivenDayTurns;
+        var place = given.BinarySearch(turn);
+        if (place >= 0)
+        {
+            return false;
+        }
+
+        given.Insert(~place, turn);
+        if (given.Count > RememberedDayTurns)
+        {
+            given.RemoveRange(0, given.Count - RememberedDayTurns);
+        }
+
+        return true;
     }
 
     /// <summary>Starts the daily allowances afresh. The caller saves and pushes.</summary>
