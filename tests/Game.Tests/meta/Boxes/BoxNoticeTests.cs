@@ -1,3 +1,4 @@
+using Zestra.Tests.Services;
 using Zestra.Workbench;
 using static Zestra.Meta.OpenBoxAwardsType;
 
@@ -25,6 +26,7 @@ public sealed class BoxNoticeTests
         var counters = PlayerCharacter.Instance.PlayerStateMessageData;
         Assert.Equal(new Wallet(before.Gold + 292, before.Cents + 37, before.Boosters + 1), Wallet.Now);
         Assert.Equal((1, 1), (counters.TotalOpenBoxCount, counters.ToadyOpenBoxCount));
+        Assert.Subset(game.DesignEvents().ToHashSet(), new HashSet<string> { "box:open", "day0:open_box:1001" });
         Assert.Empty(game.Errors);
     }
 
