@@ -146,7 +146,8 @@ public sealed partial class LocalServerService
             dollars = MathF.Min(dollars, GlobalStaticVariable.maxDollarLimit);
         }
 
-        // A float too large to hold, and no number at all, are no balance; neither is one below a cent.
+        // A float too large to hold and no number at all are no balance, nor is one below nothing once it is weighed to
+        // the cent; anything below -1 is that already, and is not weighed.
         var cents = float.IsFinite(dollars) && dollars > -1 ? Cents.Of(dollars) : -1;
         int[] wholes = [account.score, account.amazon_1, account.amazon_0_1, account.amazon_0_3];
 
