@@ -75,7 +75,7 @@ public sealed class Peer : IDisposable
     /// <summary>A component that runs this server on the frames of the game that it serves.</summary>
     public Component OnGameFrames() => new Frames(this);
 
-    public void Answer(string request, Action<BitBuffer> answer) => Answers[Wire.IdOf(request)] = answer;
+    public void Answer(string request, Action<BitBuffer> answer) => Answers[ServiceWire.IdOf(request)] = answer;
 
     public void Send(string name, params object[] fields) => SendBytes(Wire.Sealed(Wire.Message(name, fields)).Bytes);
 

@@ -3,22 +3,6 @@ namespace Zestra.Workbench;
 /// <summary>The protocol's ids and envelopes, for whatever plays the server.</summary>
 public static class Wire
 {
-    /// <summary>The CRC-16/ARC of a name.</summary>
-    public static ushort IdOf(string name)
-    {
-        var crc = 0;
-        foreach (var letter in name)
-        {
-            crc ^= letter;
-            for (var bit = 0; bit < 8; bit++)
-            {
-                crc = (crc >> 1) ^ ((crc & 1) * 0xA001);
-            }
-        }
-
-        return (ushort)crc;
-    }
-
     /// <summary>The name of a request that a client sends, or the id in hexadecimal.</summary>
     public static string NameOf(ushort id) =>
         Enum.IsDefined((ServerServiceMsgType)id) ? $"{(ServerServiceMsgType)id}"
@@ -29,7 +13,7 @@ public static class Wire
     public static BitBuffer Message(string name, params object[] fields)
     {
         var message = new BitBuffer();
-        message.Write(IdOf(name));
+        message.Write(ServiceWire.IdOf(name));
         foreach (var field in fields)
         {
             switch (field)

@@ -15,7 +15,7 @@ public sealed partial class ClientService
     /// <summary>The handlers that turn a remote server's messages into these events. A local game leaves it empty.</summary>
     public NetworkMessageHandlers Handlers { get; } = new();
 
-    public void RegisterHandlers() => ServiceWire.RegisterEvents<IClientService, ClientServiceMsgType>(this, RegisterHandler);
+    public void RegisterHandlers() => ServiceWire.RegisterEvents<IClientService>(this, RegisterHandler);
 
     public void RegisterHandler(ushort msgType, NetworkMessageDelegate handler) => Handlers.RegisterHandler(msgType, handler);
 }

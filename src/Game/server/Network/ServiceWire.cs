@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tolvane.Korrin;
@@ -8,27 +9,43 @@ namespace Tolvane.Korrin;
 /// </summary>
 public static class ServiceWire
 {
-    /// <summary>Registers for each id a handler that reads the message and raises the event of the same name.</summary>
-    /// <typeparam name="TMessages">The interface that lists the messages with their fields.</typeparam>
-    /// <typeparam name="TIds">The enumeration of their ids.</typeparam>
-    public static void RegisterEvents<TMessages, TIds>(object client, Action<ushort, NetworkMessageDelegate> register)
-        where TIds : struct, Enum
+    /// <summary>
+    /// The id of a message: the CRC-16/ARC of its name. A method of a service interface therefore is its message, and the
+    /// enumerations of ids only name what these give.
+    /// </summary>
+    public static ushort IdOf(string name)
     {
-        foreach (var id in Enum.GetValues<TIds>())
+        var crc = 0;
+        foreach (var letter in name)
         {
-            var fields = typeof(TMessages).GetMethod(id.ToString())!.GetParameters();
-            var raise = client.GetType().GetMethod($"Raise{id}Event")!;
-            register((ushort)(object)id, message => new Request(raise, ReadFields(message, fields)).RunOn(client));
+            crc ^= letter;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc >> 1) ^ ((crc & 1) * 0xA001);
+            }
+        }
+
+        return (ushort)crc;
+    }
+
+    /// <summary>Registers for each message a handler that reads it and raises the event of the same name.</summary>
+    /// <typeparam name="TMessages">The interface that lists the messages with their fields.</typeparam>
+    public static void RegisterEvents<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] TMessages>(
+        object client, Action<ushort, NetworkMessageDelegate> register)
+    {
+        foreach (var message in typeof(TMessages).GetMethods())
+        {
+            var fields = message.GetParameters();
+            var raise = client.GetType().GetMethod($"Raise{message.Name}Event")!;
+            register(IdOf(message.Name), received => new Request(raise, ReadFields(received, fields)).RunOn(client));
         }
     }
 
     /// <summary>A call as a plain message.</summary>
-    /// <typeparam name="TIds">The enumeration that has the id of the call's name.</typeparam>
-    public static BitBuffer Write<TIds>(Request call)
-        where TIds : struct, Enum
+    public static BitBuffer Write(Request call)
     {
         var message = new BitBuffer();
-        message.Write((ushort)(object)Enum.Parse<TIds>(call.Method.Name));
+        message.Write(IdOf(call.Method.Name));
         foreach (var (field, value) in call.Method.GetParameters().Zip(call.Arguments))
         {
             WriteField(message, field.ParameterType, value);

@@ -31,7 +31,7 @@ public sealed class ClientNetworkService : PlainSingleton<ClientNetworkService>
     public NetworkMessageHandlers Handlers { get; } = new();
 
     public void RegisterHandlers() =>
-        ServiceWire.RegisterEvents<IClientNetworkService, ClientNetworkServiceMsgType>(this, RegisterHandler);
+        ServiceWire.RegisterEvents<IClientNetworkService>(this, RegisterHandler);
 
     public void RegisterHandler(ushort msgType, NetworkMessageDelegate handler) => Handlers.RegisterHandler(msgType, handler);
 

@@ -2,11 +2,9 @@ namespace Tolvane.Korrin;
 
 /// <summary>Stands for a service of the remote server: each call is sent as a message, and nothing is waited for.</summary>
 /// <typeparam name="TService">The interface that lists the requests with their fields.</typeparam>
-/// <typeparam name="TIds">The enumeration of their ids.</typeparam>
 /// <param name="relay">Makes the relay of the service's requests.</param>
-public abstract class ServiceProxy<TService, TIds>(NetworkClient client, Func<Action<Request>, TService> relay)
+public abstract class ServiceProxy<TService>(NetworkClient client, Func<Action<Request>, TService> relay)
     where TService : class
-    where TIds : struct, Enum
 {
     private MessageCodec? codec;
 
@@ -14,7 +12,7 @@ public abstract class ServiceProxy<TService, TIds>(NetworkClient client, Func<Ac
 
     private void Send(Request request)
     {
-        var message = ServiceWire.Write<TIds>(request);
+        var message = ServiceWire.Write(request);
         codec ??= new MessageCodec();
         codec.EncodeMessage(message);
         client.Send(message);
@@ -23,8 +21,8 @@ public abstract class ServiceProxy<TService, TIds>(NetworkClient client, Func<Ac
 
 /// <summary>Sends the game's requests.</summary>
 public sealed class ServerServiceProxy(NetworkClient client)
-    : ServiceProxy<IServerService, ServerServiceMsgType>(client, send => new ServerServiceRelay(send));
+    : ServiceProxy<IServerService>(client, send => new ServerServiceRelay(send));
 
 /// <summary>Sends the requests of the account and session service.</summary>
 public sealed class ServerNetworkServiceProxy(NetworkClient client)
-    : ServiceProxy<IServerNetworkService, ServerNetworkServiceMsgType>(client, send => new ServerNetworkServiceRelay(send));
+    : ServiceProxy<IServerNetworkService>(client, send => new ServerNetworkServiceRelay(send));

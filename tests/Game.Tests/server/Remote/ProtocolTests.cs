@@ -53,8 +53,57 @@ public sealed class ProtocolTests
     [Fact]
     public void Ids_are_the_published_checksum_of_their_names()
     {
-        Assert.Equal((0xBB3D, 47378, 10934), (Wire.IdOf("123456789"), Wire.IdOf("Login"), Wire.IdOf("CopyReddemID")));
-        Assert.All(Enum.GetValues<ServerNetworkAdminServiceMsgType>(), id => Assert.Equal(Wire.IdOf($"{id}"), (ushort)id));
+        Assert.Equal((0xBB3D, 47378, 10934), (ServiceWire.IdOf("123456789"), ServiceWire.IdOf("Login"), ServiceWire.IdOf("CopyReddemID")));
+        Assert.All(Enum.GetValues<ServerNetworkAdminServiceMsgType>(), id => Assert.Equal(ServiceWire.IdOf($"{id}"), (ushort)id));
+    }
+
+    /// <summary>
+    /// A message's id is the checksum of its method's name, and its enumeration names it with that id. A method of a
+    /// service that its enumeration or the layouts above leave out is named here, as is a name that no method has.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(IServerService), typeof(ServerServiceMsgType), GameRequests)]
+    [InlineData(typeof(IClientService), typeof(ClientServiceMsgType), GameReplies)]
+    [InlineData(typeof(IServerNetworkService), typeof(ServerNetworkServiceMsgType), AccountRequests)]
+    [InlineData(typeof(IClientNetworkService), typeof(ClientNetworkServiceMsgType), AccountReplies)]
+    public void Every_message_of_a_service_has_its_id_and_its_layout(Type service, Type ids, string layouts)
+    {
+        var methods = service.GetMethods().ToDictionary(method => method.Name);
+        var named = Enum.GetValues(ids).Cast<Enum>().ToDictionary(id => $"{id}", Convert.ToUInt16);
+        var laidOut = layouts.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(layout => layout.Split(':')).ToDictionary(parts => parts[0], parts => parts[1].Length);
+
+        IEnumerable<string> Faults()
+        {
+            foreach (var (name, method) in methods)
+            {
+                var id = ServiceWire.IdOf(name);
+                if (!named.TryGetValue(name, out var listed))
+                {
+                    yield return $"{ids.Name} lacks {name} = {id}";
+                }
+                else if (listed != id)
+                {
+                    yield return $"{ids.Name}.{name} is {listed}, and the wire sends {id}";
+                }
+
+                if (!laidOut.TryGetValue(name, out var fields))
+                {
+                    yield return $"{nameof(ProtocolTests)} gives no layout for {name}";
+                }
+                else if (fields != method.GetParameters().Length)
+                {
+                    yield return $"the layout of {name} has {fields} fields, and the method {method.GetParameters().Length}";
+                }
+            }
+
+            foreach (var name in named.Keys.Concat(laidOut.Keys).Distinct().Where(name => !methods.ContainsKey(name)))
+            {
+                yield return $"{name} is listed, and {service.Name} has no such method";
+            }
+        }
+
+        Assert.True(!Faults().Any(), string.Join(";\n", Faults()));
     }
 
     [Theory]

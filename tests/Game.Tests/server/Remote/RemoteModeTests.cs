@@ -40,7 +40,7 @@ public sealed class RemoteModeTests
             "GetInventoryData", "GetPlayerData", "GetStateData",
         ];
         var heard = peer.Messages.Take(story.Length).Select(message => BitConverter.ToUInt16(message.Bytes));
-        Assert.Equal(story.Select(Wire.IdOf), heard);
+        Assert.Equal(story.Select(ServiceWire.IdOf), heard);
         peer.Messages[2].Position = 16;
         Assert.Equal(SdkManager.getInstance()!.GetDeviceId(), peer.Messages[2].ReadObject<AccountArgs>()!.deviceID);
         Assert.Equal((SessionState.Login, Peer.Gold), (Session.CurrentState, PlayerCharacter.Instance.Gold));
