@@ -1,118 +1,174 @@
 using System.Reflection;
 using System.Text;
 using System.Xml.Linq;
+using Newtonsoft.Json.Serialization;
 using Zestra.StandIns;
 
 namespace Tolvane.Tests;
 
 /// <summary>
-/// A game compiled to native code has compiled only the generic types that its code names. The ones that the JSON reader
-/// and the message wires make from a field's type at run time must be listed for the compiler.
+/// A game compiled to native code has compiled only the generic types that its code names. The ones that the JSON reader,
+/// the message wires and the service wires make from a declared type at run time must be listed for the compiler, and
+/// the list holds nothing else.
 /// </summary>
 public sealed class NativeBuildTests
 {
     private const string Listed = "Instantiations.rd.xml";
 
-    [Fact]
-    public void Every_generic_type_that_the_game_makes_only_at_run_time_is_listed_for_the_native_build()
-    {
-        var listed = XDocument.Load(Path.Combine(AppContext.BaseDirectory, Listed)).Descendants().Where(element => element.Name.LocalName == "Type")
-            .Select(element => (string)element.Attribute("Name")!).ToHashSet();
-        var needed = MadeAtRunTime().ToLookup(type => type.Assembly.GetName().Name!, NameOf);
+    /// <summary>The assemblies whose types may be handed to the JSON reader. The engine's are not, but may lie in them.</summary>
+    private static readonly Assembly[] Game =
+        [typeof(Message).Assembly, typeof(OutsideWorld).Assembly, Assembly.Load("ZestraSolitaire")];
 
-        var missing = needed.SelectMany(assembly => assembly.Where(name => !listed.Contains(name))).ToList();
-        var lines = string.Join("\n", needed.OrderBy(assembly => assembly.Key, StringComparer.Ordinal).Select(assembly =>
-            $"    <Assembly Name=\"{assembly.Key}\">\n" + string.Concat(assembly.Order(StringComparer.Ordinal).Select(name =>
-                $"      <Type Name=\"{name}\" Dynamic=\"Required All\" />\n")) + "    </Assembly>"));
-        Assert.True(missing.Count == 0, $"{Listed} lacks {string.Join(", ", missing)}. In all it needs:\n{lines}");
+    /// <summary>Those whose records the reader is followed into; this one for its fixture.</summary>
+    private static readonly Assembly[] Ours = [.. Game, typeof(Stage).Assembly, typeof(NativeBuildTests).Assembly];
+
+    [Fact]
+    public void The_native_build_lists_exactly_the_generic_types_that_the_game_makes_at_run_time()
+    {
+        var listed = XDocument.Load(Path.Combine(AppContext.BaseDirectory, Listed)).Descendants()
+            .Where(element => element.Name.LocalName == "Type").Select(element => (string)element.Attribute("Name")!).ToHashSet();
+        var needed = MadeAtRunTime();
+        var names = needed.Keys.Select(NameOf).ToHashSet();
+
+        var faults = needed.Where(entry => !listed.Contains(NameOf(entry.Key)))
+            .Select(entry => $"{Listed} lacks {NameOf(entry.Key)}, which {entry.Value} makes")
+            .Concat(listed.Where(name => !names.Contains(name)).Select(name => $"{Listed} lists {name}, which nothing makes"))
+            .ToList();
+        var lines = string.Join("\n", needed.Keys.GroupBy(type => type.Assembly.GetName().Name!)
+            .OrderBy(assembly => assembly.Key, StringComparer.Ordinal)
+            .Select(assembly => $"    <Assembly Name=\"{assembly.Key}\">\n" + string.Concat(assembly.Select(NameOf)
+                .Order(StringComparer.Ordinal).Select(name => $"      <Type Name=\"{name}\" Dynamic=\"Required All\" />\n")) +
+                "    </Assembly>"));
+        Assert.True(faults.Count == 0, $"{string.Join(";\n", faults)}.\nIn all it needs:\n{lines}");
     }
 
-    /// <summary>Every generic type over a value type that a field or property of the game's holds, to any depth.</summary>
-    private static HashSet<Type> MadeAtRunTime()
+    [Fact]
+    public void An_array_is_read_through_a_list_and_an_interface_through_what_the_reader_makes_for_it()
     {
-        var made = new HashSet<Type>();
-        var seen = new HashSet<Type>();
-        var assemblies = new[] { typeof(Message), typeof(Stage), typeof(OutsideWorld) }
-            .Select(type => type.Assembly).ToList();
-        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !IsGenerated(type)))
-        {
-            Visit(type);
-            if (type.IsAssignableTo(typeof(IMessage)) && !type.IsAbstract && !type.ContainsGenericParameters)
-            {
-                foreach (var member in MessageLayout.Of(type).Members)
+        var needed = MadeAtRunTime(typeof(Holder));
+
+        Assert.Equal(
+            new[]
                 {
-                    Visit(IMemberWire.TypeFor(member.Type));
+                    typeof(List<ItemType>), typeof(Dictionary<ItemType, int>), typeof(Dictionary<int, long>), typeof(List<long>),
+                    typeof(System.Collections.ObjectModel.ReadOnlyCollection<long>), typeof(Column<ItemType>),
+                }
+                .Select(NameOf).Order(StringComparer.Ordinal),
+            needed.Keys.Select(NameOf).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// What is made at run time, and for what: for every type of the game and every field of a request or a reply, each
+    /// generic type over a value type that the JSON reader makes for it, to any depth, and each wire of a message.
+    /// </summary>
+    private static Dictionary<Type, string> MadeAtRunTime(params Type[] roots)
+    {
+        var made = new Dictionary<Type, string>();
+        var seen = new HashSet<Type>();
+        if (roots is [])
+        {
+            foreach (var type in Game.SelectMany(assembly => assembly.GetTypes()).Where(IsReadable))
+            {
+                Read(type, type.FullName!);
+                if (type.IsSubclassOf(typeof(Message)))
+                {
+                    foreach (var member in MessageLayout.Of(type).Members)
+                    {
+                        Make(IMemberWire.TypeFor(member.Type), $"the wire of {type.Name}.{member.Name}");
+                    }
                 }
             }
+
+            Type[] services =
+                [typeof(IServerService), typeof(IClientService), typeof(IServerNetworkService), typeof(IClientNetworkService)];
+            foreach (var method in services.SelectMany(service => service.GetMethods()))
+            {
+                foreach (var field in method.GetParameters())
+                {
+                    Read(field.ParameterType, $"the field {field.Name} of {method.Name}");
+                }
+            }
+        }
+
+        foreach (var root in roots)
+        {
+            Read(root, root.Name);
         }
 
         return made;
 
-        void Visit(Type type)
+        void Make(Type type, string by)
         {
-            if (type.ContainsGenericParameters && !type.IsGenericTypeDefinition || !seen.Add(type))
+            if (type.GenericTypeArguments.Any(argument => argument.IsValueType))
+            {
+                made.TryAdd(type, by);
+            }
+        }
+
+        // Reads as the game's JSON does, which asks its contracts what to make.
+        void Read(Type type, string by)
+        {
+            if (!seen.Add(type))
             {
                 return;
             }
 
-            if (type.HasElementType)
+            switch (ReflectedContracts.Instance.ResolveContract(type))
             {
-                Visit(type.GetElementType()!);
-                return;
+                case JsonArrayContract list when list.CollectionItemType is { } item:
+                    MakeCollection(list, "Collection", "CreateTemporaryCollection", by, item);
+                    Read(item, by);
+                    break;
+                case JsonDictionaryContract dictionary when dictionary.DictionaryValueType is { } value:
+                    var key = dictionary.DictionaryKeyType!;
+                    MakeCollection(dictionary, "Dictionary", "CreateTemporaryDictionary", by, key, value);
+                    Read(key, by);
+                    Read(value, by);
+                    break;
+                case JsonObjectContract record when Ours.Contains(type.Assembly):
+                    Make(record.CreatedType, by);
+                    foreach (var property in record.Properties.Where(property => !property.Ignored))
+                    {
+                        Read(property.PropertyType!, $"{type.Name}.{property.PropertyName}");
+                    }
+
+                    break;
+            }
+        }
+
+        // The reader fills what the contract creates; an array or a collection that cannot grow it first reads into one
+        // that it makes for the purpose, and one that it cannot fill as it is it wraps.
+        void MakeCollection(JsonContainerContract contract, string kind, string makeTemporary, string by, params Type[] items)
+        {
+            var isArray = contract is JsonArrayContract && Asked(contract, "IsArray");
+            if (!isArray)
+            {
+                Make(contract.CreatedType, by);
             }
 
-            if (type.IsConstructedGenericType)
+            if (isArray || Asked(contract, "IsReadOnlyOrFixedSize"))
             {
-                if (type.GenericTypeArguments.Any(argument => argument.IsValueType) && MadeAs(type) is { } madeAs)
-                {
-                    made.Add(madeAs);
-                }
-
-                type.GenericTypeArguments.ToList().ForEach(Visit);
+                Make(contract.GetType().GetMethod(makeTemporary, NonPublic)!.Invoke(contract, null)!.GetType(), by);
             }
 
-            const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public |
-                                     BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-            // What lies inside the framework's own types is the framework's to compile.
-            if (type.IsGenericTypeDefinition || !assemblies.Contains(type.Assembly))
+            if (Asked(contract, "ShouldCreateWrapper"))
             {
-                return;
-            }
-
-            foreach (var field in type.GetFields(all))
-            {
-                Visit(field.FieldType);
-            }
-
-            foreach (var property in type.GetProperties(all))
-            {
-                Visit(property.PropertyType);
-            }
-
-            if (type.BaseType is { } baseType)
-            {
-                Visit(baseType);
+                Make(typeof(JsonContract).Assembly.GetType($"Newtonsoft.Json.Utilities.{kind}Wrapper`{items.Length}")!
+                    .MakeGenericType(items), by);
             }
         }
     }
 
-    /// <summary>What a reader makes for a field of a type: the type itself, or the list or dictionary behind an interface.</summary>
-    private static Type? MadeAs(Type type)
-    {
-        var definition = type.GetGenericTypeDefinition();
-        if (type.IsInterface)
-        {
-            return type.GenericTypeArguments switch
-            {
-                [var item] when type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) => typeof(List<>).MakeGenericType(item),
-                [var key, var value] when type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, value)) =>
-                    typeof(Dictionary<,>).MakeGenericType(key, value),
-                _ => null,
-            };
-        }
+    private const BindingFlags NonPublic = BindingFlags.Instance | BindingFlags.NonPublic;
 
-        return type.IsValueType || type.IsAssignableTo(typeof(Delegate)) || definition.Namespace == "R3" ? null : type;
-    }
+    /// <summary>What the JSON library knows of a contract and keeps to itself.</summary>
+    private static bool Asked(JsonContract contract, string member) =>
+        (bool)(contract.GetType().GetProperty(member, NonPublic)?.GetValue(contract) ??
+               typeof(JsonContract).GetField(member, NonPublic)!.GetValue(contract)!);
+
+    /// <summary>A type that the JSON reader could be given: one of the game's own, but not a part of a scene.</summary>
+    private static bool IsReadable(Type type) =>
+        !type.ContainsGenericParameters && !IsGenerated(type) && !type.IsAssignableTo(typeof(Component));
 
     private static bool IsGenerated(Type type) =>
         type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) ||
@@ -129,5 +185,25 @@ public sealed class NativeBuildTests
         var arguments = type.GenericTypeArguments.Select(argument => $"[{NameOf(argument)},{argument.Assembly.GetName().Name}]");
         return new StringBuilder(type.GetGenericTypeDefinition().FullName).Append('[').AppendJoin(',', arguments).Append(']')
             .ToString();
+    }
+
+    private sealed class Holder
+    {
+        public ItemType[] Kinds { get; set; } = [];
+
+        public Dictionary<ItemType, int> Counts { get; set; } = [];
+
+        public IDictionary<int, long> Totals { get; set; } = new Dictionary<int, long>();
+
+        public IReadOnlyList<long> Days { get; set; } = [];
+
+        public List<string> Names { get; set; } = [];
+
+        public Column<ItemType> Column { get; set; } = new();
+    }
+
+    private sealed class Column<T>
+    {
+        public List<T> Rows { get; set; } = [];
     }
 }
