@@ -1,16 +1,17 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Tolvane;
 
 /// <summary>
 /// The field table of a message class, read once from its public properties in declaration order. Scalars are numbered
-/// from 0 and own the bits of the mask; nested messages and collections follow them on the wire and own none.
+/// from 0 and own the bits of the mask; nested messages and collections follow them on the wire and own none. That order
+/// is written down at build (<c>Declared</c>, made by the build's message-fields step), since reflection gives
+/// properties in no promised order, and a game compiled to native code has no metadata tokens to sort them by.
 /// </summary>
-internal sealed class MessageLayout
+internal sealed partial class MessageLayout
 {
-    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+    private const BindingFlags DeclaredOnly = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, MessageLayout> Layouts = new();
 
@@ -20,9 +21,19 @@ internal sealed class MessageLayout
 
     private MessageLayout(Type type)
     {
-        var fields = type.GetProperties(Declared)
+        var order = Declared.TryGetValue(type, out var names)
+            ? names
+            : throw new NotSupportedException(
+                $"{type} has no declared order of fields: a message is one class of the game, declared in one piece.");
+        var properties = type.GetProperties(DeclaredOnly);
+        if (properties.FirstOrDefault(property => !order.Contains(property.Name)) is { } unlisted)
+        {
+            throw new NotSupportedException($"{type}.{unlisted.Name} has no place in the declared order of its fields.");
+        }
+
+        var fields = properties
             .Where(property => !property.IsDefined(typeof(MessageIgnoreAttribute)))
-            .OrderBy(DeclarationOrder)
+            .OrderBy(property => Array.IndexOf(order, property.Name))
             .Select(property => new Field(property))
             .ToList();
         scalars = [.. fields.Where(field => field.IsScalar)];
@@ -40,13 +51,6 @@ internal sealed class MessageLayout
     }
 
     public int MaskWidth { get; }
-
-    /// <summary>
-    /// Where a property stands among its type's declarations. A game compiled to native code keeps no metadata tokens,
-    /// and its reflection gives the properties in the order of their declarations already.
-    /// </summary>
-    private static int DeclarationOrder(PropertyInfo property) =>
-        RuntimeFeature.IsDynamicCodeSupported ? property.MetadataToken : 0;
 
     /// <summary>The nested messages and collections.</summary>
     public IReadOnlyList<Field> Members { get; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Zestra.Tests.Core;
 
@@ -27,6 +28,29 @@ public sealed class MessageTests
 
         Assert.Equal(bits, buffer.LengthBits);
         Assert.Equal(fields, Announced((Message)Activator.CreateInstance(type)!, copy => copy.Deserialize(buffer)));
+    }
+
+    /// <summary>
+    /// The order is the one that the build wrote down, which a game compiled to native code follows as well; here, where
+    /// the metadata has it too, it must be the order of the declarations.
+    /// </summary>
+    [Fact]
+    public void Every_message_lays_out_its_fields_in_the_order_of_their_declaration()
+    {
+        foreach (var type in typeof(Message).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Message))))
+        {
+            var layout = MessageLayout.Of(type);
+            var declared = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Where(property => !property.IsDefined(typeof(MessageIgnoreAttribute)))
+                .OrderBy(property => property.MetadataToken)
+                .Select(property => new MessageLayout.Field(property)).ToList();
+            var inOrder = declared.Where(field => field.IsScalar).Concat(declared.Where(field => !field.IsScalar));
+
+            Assert.Equal(Names(inOrder), Names(layout.ScalarsIn(MarkableObject.AllFields).Concat(layout.Members)));
+
+            string Names(IEnumerable<MessageLayout.Field> fields) =>
+                $"{type.Name}: {string.Join(' ', fields.Select(field => field.Name))}";
+        }
     }
 
     [Fact]

@@ -53,7 +53,9 @@ public sealed class ProtocolTests
     [Fact]
     public void Ids_are_the_published_checksum_of_their_names()
     {
-        Assert.Equal((0xBB3D, 47378, 10934), (ServiceWire.IdOf("123456789"), ServiceWire.IdOf("Login"), ServiceWire.IdOf("CopyReddemID")));
+        Assert.Equal(
+            (0xBB3D, 47378, 10934),
+            (ServiceWire.IdOf("123456789"), ServiceWire.IdOf("Login"), ServiceWire.IdOf("CopyReddemID")));
         Assert.All(Enum.GetValues<ServerNetworkAdminServiceMsgType>(), id => Assert.Equal(ServiceWire.IdOf($"{id}"), (ushort)id));
     }
 
