@@ -10,8 +10,8 @@ namespace Tolvane.Korrin;
 public static class ServiceWire
 {
     /// <summary>
-    /// The id of a message: the CRC-16/ARC of its name. A method of a service interface therefore is its message, and the
-    /// enumerations of ids only name what these give.
+    /// The id of a message: the CRC-16/ARC of its name. The method of a service interface thus gives its message's id as
+    /// well as its fields; the enumerations of ids name the same numbers, for the log and for a peer.
     /// </summary>
     public static ushort IdOf(string name)
     {
