@@ -30,6 +30,9 @@ public abstract class Component
     /// <summary>Cancelled when the component is destroyed. A wait that is given it ends quietly with the component.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new CancellationToken(true) : (lifetime ??= new()).Token;
 
+    /// <summary>The first exception that one of its routines ended with, which is logged as well; null while none has.</summary>
+    public Exception? Fault { get; private set; }
+
     internal bool IsCreated { get; private set; }
 
     internal bool HasStarted { get; set; }
@@ -52,7 +55,7 @@ public abstract class Component
         routines ??= [];
         routines.RemoveAll(static known => !known.IsRunning);
         routines.Add(routine);
-        routine.Run(body).Forget();
+        routine.Run(body, error => Fault ??= error).Forget();
         return routine;
     }
 

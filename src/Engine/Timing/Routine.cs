@@ -28,11 +28,17 @@ public sealed class Routine : IDisposable
 
     public void Dispose() => Stop();
 
-    internal async Task Run(Func<CancellationToken, Task> body)
+    /// <param name="failed">Hears the exception that the body ends with, before it is logged.</param>
+    internal async Task Run(Func<CancellationToken, Task> body, Action<Exception> failed)
     {
         try
         {
             await body(stop.Token);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            failed(error);
+            throw;
         }
         finally
         {

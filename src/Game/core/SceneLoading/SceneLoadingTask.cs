@@ -31,9 +31,20 @@ public sealed class SceneLoadingTask : Component, ITask
 
     private async Task Load()
     {
-        async = SceneDirector.Load(sceneName, allowActivation: false);
-        await async;
-        await UIManager.Instance.ShowWindow<MainMenuViewModel>();
+        try
+        {
+            async = SceneDirector.Load(sceneName, allowActivation: false);
+            await async;
+            await UIManager.Instance.ShowWindow<MainMenuViewModel>();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // The work is no routine of this component, which the start-up controller would watch, and it outlives that
+            // controller's scene.
+            Device.Abort(StartupController.Failure(nameof(SceneLoadingTask), error));
+            throw;
+        }
+
         StatisticManager.SendFireBaseStatisticLoadingTime(start: false);
         done = true;
     }

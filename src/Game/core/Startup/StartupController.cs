@@ -70,7 +70,11 @@ public sealed class StartupController : BindableComponent
 
     protected override void OnFrame()
     {
-        if (currentTask is { IsDone: true })
+        if (currentTask is Component { Fault: { } fault })
+        {
+            Refuse(currentTask, fault);
+        }
+        else if (currentTask is { IsDone: true })
         {
             StartNextTask();
         }
@@ -104,8 +108,27 @@ public sealed class StartupController : BindableComponent
 
         currentTask = next;
         Log.InfoIf(enableDebug, $"Start next task {configDictionary[next].worker.Name}");
-        next.StartTask();
+        try
+        {
+            next.StartTask();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            Refuse(next, error);
+        }
     }
+
+    /// <summary>Ends the game with the reason why a step failed, where the bar would otherwise stand still for good.</summary>
+    private void Refuse(ITask step, Exception error)
+    {
+        currentTask = null;
+        Device.Abort(Failure(configDictionary[step].worker.Name, error));
+    }
+
+    /// <summary>What ends the game when the step of that name fails so: a refusal of the step's own already says why.</summary>
+    public static StartupException Failure(string step, Exception error) =>
+        error as StartupException ?? new StartupException($"The start-up step {step} failed: {error.Message}", error);
 
     /// <summary>A step, by the node that carries it, and its weight in the progress bar.</summary>
     public sealed class TaskConfig(Node worker, float weight = 1)

@@ -34,6 +34,32 @@ public sealed class StartupControllerTests : IDisposable
         Assert.Contains(host.Logged, entry => entry.Message == "Invalid worker Idle");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_that_fails_stops_the_game_with_a_line_that_names_it_and_why(bool failsLater)
+    {
+        var failing = new Step { Fails = failsLater ? Step.Failure.InRoutine : Step.Failure.AtOnce };
+        var next = new Step();
+        Run(new(new Node("Login").With(failing)), new(new Node().With(next)));
+
+        host.Step(3);
+
+        Assert.Equal("The start-up step Login failed: The disk is gone.", Device.Failure?.Message);
+        Assert.True(Device.QuitRequested);
+        Assert.False(next.WasStarted);
+    }
+
+    [Fact]
+    public void A_step_that_refuses_the_start_keeps_its_own_reason()
+    {
+        Run(new StartupController.TaskConfig(new Node("Check").With(new Step { Fails = Step.Failure.Refusal })));
+
+        host.Step(3);
+
+        Assert.Equal("The save is from a newer game.", Device.Failure?.Message);
+    }
+
     [Fact]
     public void A_menu_change_waits_until_the_one_before_has_lasted_its_time()
     {
@@ -77,12 +103,36 @@ public sealed class StartupControllerTests : IDisposable
 
     private sealed class Step : Component, ITask
     {
+        public enum Failure
+        {
+            None,
+            AtOnce,
+            InRoutine,
+            Refusal,
+        }
+
         public float Progress { get; init; }
 
         public bool IsDone { get; set; }
 
         public bool WasStarted { get; private set; }
 
-        public void StartTask() => WasStarted = true;
+        public Failure Fails { get; init; }
+
+        public void StartTask()
+        {
+            WasStarted = true;
+            _ = Fails switch
+            {
+                Failure.AtOnce => throw new IOException("The disk is gone."),
+                Failure.Refusal => throw new StartupException("The save is from a newer game."),
+                Failure.InRoutine => StartRoutine(async stop =>
+                {
+                    await Wait.Frame(stop);
+                    throw new IOException("The disk is gone.");
+                }),
+                _ => null,
+            };
+        }
     }
 }
