@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zestra.Desktop;
 
 /// <summary>
@@ -13,13 +15,75 @@ internal sealed record Terminal(TextWriter Output, TextWriter Errors)
 
     public static Terminal OfThisProcess => new(Console.Out, Console.Error) { ErrorsAreRead = !Console.IsErrorRedirected };
 
-    /// <summary>Says in one line why the game cannot start or go on.</summary>
+    /// <summary>How many narrow characters a line of a message box holds; a character of Chinese or Japanese takes two.</summary>
+    public const int BoxWidth = 60;
+
+    /// <summary>Closing marks of Chinese and Japanese, which may not begin a line.</summary>
+    private const string Closing = "，。、；：！？）」』";
+
+    /// <summary>Says in one line why the game cannot start or go on; in a box, over as many lines as it needs.</summary>
     public void Refuse(string line)
     {
         Errors.WriteLine(line);
         if (!ErrorsAreRead)
         {
-            ShowMessageBox(line);
+            ShowMessageBox(Wrapped(line));
         }
     }
+
+    /// <summary>
+    /// A line broken for a box of the desktop, which some systems show as one line however long it is: after spaces, and
+    /// between the characters of scripts that leave none, but never before their closing marks.
+    /// </summary>
+    public static string Wrapped(string line, int width = BoxWidth)
+    {
+        var lines = new List<string>();
+        var current = new StringBuilder();
+        var used = 0;
+        foreach (var piece in Pieces(line))
+        {
+            var size = piece.Sum(WidthOf);
+            if (used > 0 && used + size > width + (piece.EndsWith(' ') ? 1 : 0))
+            {
+                lines.Add(current.ToString().TrimEnd());
+                (current, used) = (new StringBuilder(), 0);
+            }
+
+            current.Append(piece);
+            used += size;
+        }
+
+        lines.Add(current.ToString().TrimEnd());
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>The pieces between the places where a line may break.</summary>
+    private static IEnumerable<string> Pieces(string line)
+    {
+        var piece = new StringBuilder();
+        for (var index = 0; index < line.Length; index++)
+        {
+            var character = line[index];
+            var next = index + 1 < line.Length ? line[index + 1] : ' ';
+            piece.Append(character);
+            var mayBreak = character == ' ' || IsWide(character) || IsWide(next);
+            if (mayBreak && !Closing.Contains(next) && next != ' ')
+            {
+                yield return piece.ToString();
+                piece.Clear();
+            }
+        }
+
+        if (piece.Length > 0)
+        {
+            yield return piece.ToString();
+        }
+    }
+
+    private static int WidthOf(char character) => IsWide(character) ? 2 : 1;
+
+    /// <summary>The characters of Chinese, Japanese and Korean, and the wide forms of their punctuation.</summary>
+    private static bool IsWide(char character) =>
+        character is (>= '\u2E80' and <= '\uA4CF') or (>= '\uAC00' and <= '\uD7A3') or (>= '\uF900' and <= '\uFAFF')
+            or (>= '\uFF00' and <= '\uFF60');
 }

@@ -68,11 +68,32 @@ public sealed class StartTests : IDisposable
         }
 
         Assert.Equal(2, Program.Run(["--seed", "many"], icon));
-        Assert.Equal(errors.ToString().TrimEnd().Split(Environment.NewLine), boxes);
+        Assert.Equal(errors.ToString().TrimEnd().Split(Environment.NewLine), boxes.Select(box => box.Replace('\n', ' ')));
         Assert.Collection(
             boxes,
             line => Assert.StartsWith("Zestra Solitaire: The game is already running", line),
             line => Assert.Contains("--seed needs a whole number", line));
+    }
+
+    [Theory]
+    [InlineData(true, "Zestra Solitaire: Your last progress could not be saved in /home/player/.local/share/ZestraSolitaire/player, "
+        + "because the game may not write to that folder. It is lost; what was saved before it is kept.")]
+    [InlineData(false, "Zestra Solitaire: 无法将你最近的进度保存到 /home/player/.local/share/ZestraSolitaire/player，因为游戏无权写入"
+        + "该文件夹。这些进度已丢失；之前保存的内容仍然保留。这些进度已丢失；之前保存的内容仍然保留。")]
+    public void A_long_refusal_is_wrapped_in_its_box_without_losing_a_word(bool isSpaced, string line)
+    {
+        var boxes = new List<string>();
+        new Terminal(TextWriter.Null, TextWriter.Null) { ErrorsAreRead = false, ShowMessageBox = boxes.Add }.Refuse(line);
+
+        var lines = Assert.Single(boxes).Split('\n');
+        Assert.InRange(lines.Length, 3, 5);
+        Assert.All(lines, part => Assert.InRange(part.Sum(c => c > '\u2E80' ? 2 : 1), 1, Terminal.BoxWidth));
+        Assert.DoesNotContain(lines, part => part.StartsWith('，') || part.StartsWith('。') || part.StartsWith('；'));
+        Assert.Equal(line.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        if (isSpaced)
+        {
+            Assert.Equal(line, string.Join(' ', lines));
+        }
     }
 
     [Fact]
