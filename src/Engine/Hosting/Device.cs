@@ -73,6 +73,9 @@ public static class Device
 
     public static void Vibrate(Vibration pattern) => Vibrating?.Invoke(pattern);
 
+    /// <inheritdoc cref="IHost.NewUniqueId"/>
+    public static Guid NewUniqueId() => Host.NewUniqueId();
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 

@@ -8,6 +8,9 @@ public partial class HeadlessHost : IHost, IDisposable
     private readonly List<LogEntry> entries = [];
     private readonly bool ownsFolder;
 
+    /// <summary>Draws the ids that the desktop draws at random, so that a run writes the same files each time.</summary>
+    private readonly Random ids = new(0);
+
     /// <param name="options">Without any, the run has a temporary data folder, which goes when the host does.</param>
     /// <param name="now">Where the calendar starts, in local time.</param>
     public HeadlessHost(HostOptions? options = null, DateTime? now = null)
@@ -52,6 +55,17 @@ public partial class HeadlessHost : IHost, IDisposable
     public IReadOnlyList<LogEntry> Errors => [.. Logged.Where(entry => entry.IsError)];
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public Guid NewUniqueId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        lock (ids)
+        {
+            ids.NextBytes(bytes);
+        }
+
+        return new Guid(bytes);
+    }
 
     public void ClearLog()
     {

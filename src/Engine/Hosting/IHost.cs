@@ -16,6 +16,12 @@ public interface IHost
     void Wake()
     {
     }
+
+    /// <summary>
+    /// An id that no other run draws, on this machine or another, whatever the seeds of their chance: what tells one
+    /// player's things from another's. A host that replays its runs may draw it from a sequence of its own.
+    /// </summary>
+    Guid NewUniqueId() => Guid.NewGuid();
 }
 
 /// <summary>What a run is started with.</summary>

@@ -128,11 +128,18 @@ public sealed partial class DatabaseService
             throw new StartupException($"The save in {folder} is from a newer version of the game ({version.saveVersion}).");
         }
 
-        var players = playerFile.TakeCopies(read.Players);
-        var inventories = inventoryFile.TakeCopies(read.Inventories);
-        var states = stateFile.TakeCopies(read.States);
+        var set = SetOf(read);
+        var players = playerFile.TakeCopies(read.Players, set);
+        var inventories = inventoryFile.TakeCopies(read.Inventories, set);
+        var states = stateFile.TakeCopies(read.States, set);
         if (players.Count == 0)
         {
+            if (IsUnderOtherSettings(encryption))
+            {
+                throw new StartupException($"The saves in {folder} do not open with the encryption settings, which must have "
+                    + "changed since they were written; they are left as they are.");
+            }
+
             // Without the player there is nobody to give the rest back to.
             if (setFiles.Any(file => file.Exists))
             {
@@ -165,14 +172,18 @@ public sealed partial class DatabaseService
         var template = new Lazy<NewUserData>(() => DataManager.Instance.Require<NewUserData>(NewUserData.Address).Clone());
 
         var (player, inventory, state) = (Choose(players, common), Choose(inventories, common), Choose(states, common));
+        setId = set ?? SaveGeneration.NewSet();
         playerDoc = player?.Document;
         inventoryDoc = inventory?.Document ?? Rebuilt(inventoryFile, SavedDocument.Inventory, template.Value.inventory);
         stateDoc = state?.Document ?? Rebuilt(stateFile, SavedDocument.State, template.Value.state);
         versionDoc = version;
         metadataDoc = metadataFile.Take(read.Metadata) ?? new Metadata();
-        if (lost.Count > 0)
+
+        // A file that is there but cannot be taken held the newest of its document: the set went back to the one before.
+        var wentBack = setFiles.Zip(generations).Any(file => file.First.IsDamaged && file.Second.Count > 0);
+        if (lost.Count > 0 || wentBack)
         {
-            Loss = new SaveLoss(lost, shelter);
+            Loss = new SaveLoss(lost, shelter, wentBack);
         }
 
         // A set that is not whole on the disk is written whole before anything else, its backups first.
@@ -206,6 +217,41 @@ public sealed partial class DatabaseService
             return anew;
         }
     }
+
+    /// <summary>
+    /// The set that the copies on the disk are of: the one with copies of the most documents, then with the most copies, then
+    /// the one of the player's file. Null when no copy has a set, as none had before sets had ids.
+    /// </summary>
+    private static string? SetOf(SetRead read)
+    {
+        (string? Set, SavedDocument Document, bool IsPlayersFile)[] copies =
+        [
+            (read.Players.Main?.Set, SavedDocument.Player, true),
+            (read.Players.Backup?.Set, SavedDocument.Player, false),
+            (read.Inventories.Main?.Set, SavedDocument.Inventory, false),
+            (read.Inventories.Backup?.Set, SavedDocument.Inventory, false),
+            (read.States.Main?.Set, SavedDocument.State, false),
+            (read.States.Backup?.Set, SavedDocument.State, false),
+        ];
+        return copies.Where(copy => copy.Set is not null)
+            .GroupBy(copy => copy.Set)
+            .OrderByDescending(sharing => sharing.Select(copy => copy.Document).Distinct().Count())
+            .ThenByDescending(sharing => sharing.Count())
+            .ThenByDescending(sharing => sharing.Any(copy => copy.IsPlayersFile))
+            .Select(sharing => sharing.Key)
+            .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Whether the player's document is there and every file of the saves fails its digest: then the key has changed, not the
+    /// files, and a new player would be written over the real one.
+    /// </summary>
+    private bool IsUnderOtherSettings(EncryptionService encryption) =>
+        playerFile.Exists
+        && new[] { versionFile, playerFile, inventoryFile, stateFile, metadataFile }
+            .SelectMany(file => new[] { file.Path, file.BackupPath })
+            .Where(File.Exists)
+            .All(path => SaveHelper.FailsDigest(path, encryption));
 
     /// <summary>Keeps unreadable files, so that they can still be rescued by hand.</summary>
     /// <returns>The folder they went to, or null when there were none.</returns>
@@ -255,6 +301,7 @@ public sealed partial class DatabaseService
         versionDoc = newUserData.version;
         metadataDoc = new Metadata();
         versionFile.Mark(Snapshot(versionDoc));
+        setId = SaveGeneration.NewSet();
         (committedGeneration, latestGeneration, wholeGeneration, isSetBehind) =
             (FirstGeneration, FirstGeneration, FirstGeneration, true);
         whole = [Snapshot(playerDoc), Snapshot(inventoryDoc), Snapshot(stateDoc)];
@@ -281,5 +328,8 @@ public enum SavedDocument
     State,
 }
 
-/// <summary>Documents that could not be read and were made anew, and where their unreadable files went, if anywhere.</summary>
-public sealed record SaveLoss(IReadOnlyList<SavedDocument> Documents, string? Shelter);
+/// <summary>
+/// Documents that could not be read and were made anew, and where their unreadable files went, if anywhere; and whether the
+/// newest copy of a document that was kept was damaged or another set's, so that the last whole set was loaded.
+/// </summary>
+public sealed record SaveLoss(IReadOnlyList<SavedDocument> Documents, string? Shelter, bool WentBack = false);

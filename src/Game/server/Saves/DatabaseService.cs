@@ -50,6 +50,9 @@ public sealed partial class DatabaseService
     private long wholeGeneration;
     private bool isSetBehind;
 
+    /// <summary>The id that ties the three documents of the player's set together; set by the load, before any write.</summary>
+    private string setId = "";
+
     /// <summary>
     /// The generation of the last hand-over, higher than any on the disk. It counts on the main thread, so that the same
     /// play writes the same files however the writer's passes fall.
@@ -275,7 +278,7 @@ public sealed partial class DatabaseService
             var file = setFiles[index];
             var json = latest[index];
             var last = (wholeGeneration, whole[index]);
-            if (Attempt(file, () => file.SaveInSet(json, generation, last, encryption), failures))
+            if (Attempt(file, () => file.SaveInSet(json, generation, setId, last, encryption), failures))
             {
                 written++;
                 _ = index switch
@@ -329,11 +332,39 @@ public sealed partial class DatabaseService
             Log.Error($"The save could not be written: {reasons}");
         }
 
-        failure = new SaveFailure(folder, reasons, failure?.Number ?? ++failuresSoFar);
+        failure = new SaveFailure(folder, reasons, SaveFailure.CauseOf(failures[0].Error), failure?.Number ?? ++failuresSoFar);
         Device.Wake();
         worker.RetryAfter(RetryDelay);
     }
 }
 
-/// <summary>Why the saves do not reach the disk. Its number changes only when saving has worked in between.</summary>
-public sealed record SaveFailure(string Folder, string Reasons, int Number);
+/// <summary>
+/// Why the saves do not reach the disk: in the system's words for the log, and in a player's. Its number changes only when
+/// saving has worked in between.
+/// </summary>
+public sealed record SaveFailure(string Folder, string Reasons, SaveTrouble Cause, int Number)
+{
+    /// <summary>The error numbers of a full disk: on Windows, where the number rides in an HRESULT, and elsewhere.</summary>
+    private static readonly int[] DiskFull = [unchecked((int)0x80070070), unchecked((int)0x80070027), 28];
+
+    /// <summary>A read-only file system, elsewhere than on Windows.</summary>
+    private const int ReadOnly = 30;
+
+    /// <summary>The key of the cause in the language tables, for a player.</summary>
+    public string CauseKey => $"save_cause_{Cause.ToString().ToLowerInvariant()}";
+
+    public static SaveTrouble CauseOf(Exception error) => error switch
+    {
+        UnauthorizedAccessException or IOException { HResult: ReadOnly } => SaveTrouble.NotAllowed,
+        IOException when DiskFull.Contains(error.HResult) => SaveTrouble.DiskFull,
+        _ => SaveTrouble.Other,
+    };
+}
+
+/// <summary>What keeps the saves from the disk, as a player can act on it.</summary>
+public enum SaveTrouble
+{
+    Other,
+    DiskFull,
+    NotAllowed,
+}

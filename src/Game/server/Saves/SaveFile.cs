@@ -73,13 +73,21 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
         return new(From(Path, isBackup: false), From(BackupPath, isBackup: true));
     }
 
-    /// <summary>What <see cref="ReadCopies"/> makes of a read.</summary>
-    public List<SavedCopy<T>> TakeCopies<T>(Read<SavedCopy<T>> read)
+    /// <summary>What <see cref="ReadCopies"/> makes of a read; a copy of another set counts as damaged.</summary>
+    public List<SavedCopy<T>> TakeCopies<T>(Read<SavedCopy<T>> read, string? set = null)
         where T : class
     {
-        (MainGeneration, BackupGeneration, NeedsRepair) = (read.Main?.Generation, read.Backup?.Generation, read.Main is null);
-        return [.. new[] { read.Main, read.Backup }.OfType<SavedCopy<T>>()];
+        var (main, backup) = (read.Main?.In(set), read.Backup?.In(set));
+        (MainGeneration, BackupGeneration, NeedsRepair) = (main?.Generation, backup?.Generation, main is null);
+        IsDamaged = main is null && File.Exists(Path);
+        return [.. new[] { main, backup }.OfType<SavedCopy<T>>()];
     }
+
+    /// <summary>
+    /// Whether the last read found the file itself there but unreadable, or of another set: not what a kill leaves, which is
+    /// at worst a file moved to its backup and not yet replaced.
+    /// </summary>
+    public bool IsDamaged { get; private set; }
 
     /// <summary>Whether a snapshot waits to be written.</summary>
     public bool HasPending => Volatile.Read(ref pending) is not null;
@@ -124,10 +132,12 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     /// Writes the document of a new generation so that, at every step, one of the two copies holds the document of the last
     /// whole set: the file while it is that, else the backup, which is written first if it is not that either.
     /// </summary>
+    /// <param name="set">The set that the document belongs to.</param>
     /// <param name="whole">The generation of the last set that is whole on the disk, and this document's JSON in it.</param>
-    public void SaveInSet(string json, long generation, (long Generation, string Json) whole, EncryptionService encryption)
+    public void SaveInSet(
+        string json, long generation, string set, (long Generation, string Json) whole, EncryptionService encryption)
     {
-        disk.Write(DraftPath, SaveHelper.Seal(SaveGeneration.Stamp(json, generation), encryption));
+        disk.Write(DraftPath, SaveHelper.Seal(SaveGeneration.Stamp(json, generation, set), encryption));
         if (MainGeneration == whole.Generation)
         {
             disk.Move(Path, BackupPath);
@@ -135,7 +145,7 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
         }
         else if (BackupGeneration != whole.Generation)
         {
-            disk.Write(BackupDraftPath, SaveHelper.Seal(SaveGeneration.Stamp(whole.Json, whole.Generation), encryption));
+            disk.Write(BackupDraftPath, SaveHelper.Seal(SaveGeneration.Stamp(whole.Json, whole.Generation, set), encryption));
             disk.Move(BackupDraftPath, BackupPath);
             BackupGeneration = whole.Generation;
         }
@@ -152,9 +162,15 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
     {
         try
         {
-            return text.FromJson<T>() is { } document ? new SavedCopy<T>(document, SaveGeneration.Of(text), isBackup) : null;
+            if (SaveGeneration.Of(text) is not var (generation, set))
+            {
+                throw new InvalidDataException(
+                    $"Its {SaveGeneration.Member} or {SaveGeneration.SetMember} is not one that a save writes.");
+            }
+
+            return text.FromJson<T>() is { } document ? new SavedCopy<T>(document, generation, set, isBackup) : null;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
             Log.Exception(error);
             Log.Error($"File {path} corrupted");
@@ -164,10 +180,14 @@ internal sealed class SaveFile(string folder, string name, SaveDisk disk)
 }
 
 /// <summary>
-/// One readable copy of a document of a set, with the generation that it carries, and its snapshot where it was made as it
-/// was read.
+/// One readable copy of a document of a set, with the generation and the set that it carries (none when it was written
+/// before sets had ids), and its snapshot where it was made as it was read.
 /// </summary>
-internal sealed record SavedCopy<T>(T Document, long Generation, bool IsBackup, string? Snapshot = null);
+internal sealed record SavedCopy<T>(T Document, long Generation, string? Set, bool IsBackup, string? Snapshot = null)
+{
+    /// <summary>The copy if it may belong to the set, else null. A copy without a set belongs to any.</summary>
+    public SavedCopy<T>? In(string? set) => Set is null || set is null || Set == set ? this : null;
+}
 
 /// <summary>What a file and its backup held, each null where it was missing, damaged or not read.</summary>
 internal sealed record Read<T>(T? Main, T? Backup)

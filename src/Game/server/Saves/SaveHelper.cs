@@ -52,6 +52,20 @@ public static class SaveHelper
         && ReadAllBytes(path) is { Length: >= HMAC_LENGTH } content
         && VerifiedPayload(content, encryptionService.GetHmac) is not null;
 
+    /// <summary>Whether a file is long enough to end with a digest, and ends with another than its own.</summary>
+    internal static bool FailsDigest(string path, EncryptionService encryptionService)
+    {
+        try
+        {
+            return ReadAllBytes(path) is { Length: >= HMAC_LENGTH } content
+                && VerifiedPayload(content, encryptionService.GetHmac) is null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static T? ReadSealed<T>(string path, Func<byte[], byte[]> digestOf, Func<byte[], string> decode, Func<string, T?> parse)
         where T : class => Read(path, content =>
         {

@@ -62,9 +62,10 @@ public sealed class SaveStoreTests : IDisposable
             "DailyMissions":{},"AchievementMissions":{},"PlayerLevelMissions":{},"GachaWeightItems":{},
             "BattleGachaBoxItems":{},"FreeGlodRewardItems":{},"RankDataItems":{},
             "BoxDatas":{"0":{"GetBoxTime":"2025-01-02T00:00:00","Pos":0,"Type":"SilverBox","WatchRvTime":[]}},
-            "UnlockedLevelChapters":0,"ChallengeLevelChapters":0,"SaveGeneration":N}
+            "UnlockedLevelChapters":0,"ChallengeLevelChapters":0,"SaveGeneration":N,"SaveSet":"S"}
             """.ReplaceLineEndings(""),
-            Regex.Replace(OpenByHand("State.json"), @"(?<=""SaveGeneration"":)\d+", "N"));
+            Regex.Replace(
+                Regex.Replace(OpenByHand("State.json"), @"(?<=""SaveGeneration"":)\d+", "N"), @"(?<=""SaveSet"":"")[0-9a-f]{32}", "S"));
     }
 
     [Fact]
@@ -272,6 +273,87 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal([2, 2, 2], Run().Progress);
     }
 
+    [Theory]
+    [InlineData("\"seven\"")]
+    [InlineData("99999999999999999999")]
+    [InlineData("-3")]
+    [InlineData("1.5")]
+    public void A_copy_whose_generation_is_no_count_is_damaged_and_the_last_whole_set_is_loaded(string generation)
+    {
+        var userID = Run().Player.UserID;
+        Run(store => SetProgress(store, 1));
+        Run(store => SetProgress(store, 2));
+        Reseal("Player.json", json => Regex.Replace(json, @"(?<=""SaveGeneration"":)\d+", generation));
+
+        SaveLoss? loss = null;
+        var start = Run(store => loss = store.TakeLoss());
+
+        Assert.Equal((false, userID), (start.IsNew, start.Player.UserID));
+        Assert.Equal([1, 1, 1], start.Progress);
+        Assert.True(loss is { Documents: [], Shelter: null, WentBack: true }, $"{loss}");
+        Assert.Contains($"File {PathOf("Player.json")} corrupted", host.Errors.Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void A_document_of_another_players_set_is_damaged_and_the_players_own_is_loaded()
+    {
+        // Two players who have saved as often as each other, and share their generations.
+        Run(store => SetProgress(store, 7));
+        var other = File.ReadAllBytes(PathOf("Player.json"));
+        Array.ForEach(Directory.GetFiles(Device.PersistentDataPath), File.Delete);
+        var userID = Run(store => SetProgress(store, 1)).Player.UserID;
+        Run(store => SetProgress(store, 2));
+        File.WriteAllBytes(PathOf("Player.json"), other);
+
+        SaveLoss? loss = null;
+        var start = Run(store => loss = store.TakeLoss());
+        var next = Run();
+
+        Assert.Equal((userID, userID), (start.Player.UserID, next.Player.UserID));
+        Assert.Equal([1, 1, 1], start.Progress);
+        Assert.True(loss is { Documents: [], Shelter: null, WentBack: true }, $"{loss}");
+    }
+
+    [Fact]
+    public void A_set_written_before_sets_had_ids_loads_as_it_did_and_is_then_tied_together()
+    {
+        var userID = Run(store => SetProgress(store, 1)).Player.UserID;
+        Run(store => SetProgress(store, 2));
+        foreach (var name in Documents[..3].SelectMany(name => new[] { name, "_" + name }))
+        {
+            Reseal(name, json => Regex.Replace(json, @",""SaveSet"":""\w+""", ""));
+        }
+
+        SaveLoss? loss = null;
+        var start = Run(store =>
+        {
+            loss = store.TakeLoss();
+            SetProgress(store, 3);
+        });
+
+        Assert.Equal((false, userID, null), (start.IsNew, start.Player.UserID, loss));
+        Assert.Equal([3, 3, 3], Run().Progress);
+        var sets = Documents[..3].Select(name => Regex.Match(OpenByHand(name), @"""SaveSet"":""(\w+)""").Groups[1].Value);
+        Assert.Matches("^[0-9a-f]{32}$", Assert.Single(sets.Distinct()));
+    }
+
+    [Fact]
+    public void Saves_that_all_fail_their_digest_are_of_other_settings_and_stop_the_start_untouched()
+    {
+        Run(store => SetProgress(store, 5));
+        var before = ReadFiles();
+        encryption.Init(RandomNumberGenerator.GetBytes(32), RandomNumberGenerator.GetBytes(16));
+
+        var refusal = Assert.Throws<StartupException>(() => Run());
+
+        Assert.Equal(
+            $"The saves in {Device.PersistentDataPath} do not open with the encryption settings, which must have changed since "
+                + "they were written; they are left as they are.",
+            refusal.Message);
+        Assert.Equal(before, ReadFiles());
+        Assert.Empty(Directory.GetDirectories(Device.PersistentDataPath));
+    }
+
     [Fact]
     public void An_older_save_is_stamped_and_a_newer_one_is_left_alone()
     {
@@ -366,6 +448,10 @@ public sealed class SaveStoreTests : IDisposable
 #pragma warning restore CA5350
         return Encoding.UTF8.GetString(aes.DecryptCbc(content[..^20], Derive(settings.ivPassword, settings.ivSalt, 16)));
     }
+
+    /// <summary>Changes a file's JSON and seals it again, as a file of the game's own would be.</summary>
+    private void Reseal(string name, Func<string, string> change) =>
+        File.WriteAllBytes(PathOf(name), SaveHelper.Seal(change(OpenByHand(name)), encryption));
 
     private void StampVersion(string version) =>
         SaveHelper.Save(new Version { saveVersion = version }, PathOf("Version.json"), encryption, new StringEnumConverter());
