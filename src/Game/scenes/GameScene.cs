@@ -63,7 +63,7 @@ public static class GameScene
 
         return Layer("Panels", PanelOrder).With(screens.panels).With(screens)
             .With(new MessageBoxManager { messageBoxList = boxes })
-            .With(new SaveNotices());
+            .With(new SaveNotices { waitsWhile = static () => Stage.Find<NewPlayerGuide>() is { IsWelcoming: true } });
     }
 
     private static Node Audio()

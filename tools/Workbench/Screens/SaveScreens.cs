@@ -18,4 +18,21 @@ internal static class SaveScreens
         game.Pass(1);
         gallery.Take(game, "newer-save");
     }
+
+    /// <summary>A player whose save could not be read starts anew, and is told once the guide has welcomed them.</summary>
+    [Screens]
+    public static void LostSave(Gallery gallery)
+    {
+        using var game = gallery.Prepared(Headless.Start(guided: true));
+        var saves = Device.PersistentDataPath;
+        game.Restart(() => Array.ForEach(["Player.json", "_Player.json"], name => File.WriteAllText(Path.Combine(saves, name), "?")));
+        gallery.Prepared(game);
+        game.ClearLog();
+        game.Pass(1);
+        gallery.Take(game, "lost-save-welcome");
+
+        game.Press("guide_start");
+        game.Pass(1);
+        gallery.Take(game, "lost-save");
+    }
 }

@@ -15,6 +15,8 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
 
     private const float HandSpringSeconds = 0.35f;
 
+    private bool isStageKnown;
+
     /// <summary>The progress of the hand's step.</summary>
     public int Presses { get; private set => SetProperty(ref field, value); }
 
@@ -27,6 +29,10 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
             new() { stepType = GuideStepType.EnterBattle, targetValue = 1 },
         ],
     };
+
+    /// <summary>Whether the welcome is up, or still to come: the guide waits to hear its stage, or is at the welcome.</summary>
+    public bool IsWelcoming => manager.contentPanel.ActiveSelf
+        || (manager.CheckTutorialEnabled() && (!isStageKnown || manager.GetGuideStepType() == GuideStepType.WelcomeEnterGame));
 
     public void PassTheHand() => Presses += manager.hand.ActiveSelf ? 1 : 0;
 
@@ -45,7 +51,13 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
         hand.ScaleTo(1, HandSpringSeconds).Eased(Ease.OutBack).InRealTime();
     }
 
-    protected override void OnFirstFrame() => manager.Init();
+    protected override void OnFirstFrame()
+    {
+        ClientService.Instance.ReplyGetTutorialStateEvent += OnStageKnown;
+        manager.Init();
+    }
+
+    protected override void OnDestroy() => ClientService.Instance.ReplyGetTutorialStateEvent -= OnStageKnown;
 
     protected override void OnFrame()
     {
@@ -60,6 +72,8 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
             manager.DelayExitContentPanel();
         }
     }
+
+    private void OnStageKnown(int stage) => isStageKnown = true;
 }
 
 /// <summary>The setting "tutorial".</summary>

@@ -82,7 +82,10 @@ public sealed partial class LocalServerService : IServerService
         database?.Shutdown();
         if (database?.Failure is { } failure)
         {
-            Device.Abort(new StartupException($"The last progress could not be saved in {failure.Folder}: {failure.Reasons}"));
+            // The player reads it in a box of the desktop, in their language; the log has the system's own words.
+            Log.Error($"The last progress could not be saved in {failure.Folder}: {failure.Reasons}");
+            Device.Abort(new StartupException(
+                Localization.Format("save_quit_failed", failure.Folder, Localization.Text(failure.CauseKey))));
         }
     }
 

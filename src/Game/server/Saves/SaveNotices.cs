@@ -8,18 +8,23 @@ public sealed class SaveNotices : Component
 {
     private const string Box = ScreenPanelsContainer.ServerNoticeMesaageBox;
 
+    /// <summary>While it holds, the boxes wait: the new player's welcome comes first, and a box would cover it.</summary>
+    public Func<bool> waitsWhile = static () => false;
+
     private int toldFailure;
 
     protected override void OnFrame()
     {
-        if (DatabaseService.Existing is not { } store)
+        if (DatabaseService.Existing is not { } store || waitsWhile())
         {
             return;
         }
 
         if (store.TakeLoss() is { } loss)
         {
-            Tell("save_lost_title", Describe(loss));
+            // Starting again is a loss, not a repair.
+            var isNewPlayer = loss.Documents.Contains(SavedDocument.Player);
+            Tell(isNewPlayer ? "save_new_player_title" : "save_lost_title", Describe(loss));
         }
 
         if (store.Failure is { } failure && failure.Number != toldFailure)
@@ -34,7 +39,7 @@ public sealed class SaveNotices : Component
         IEnumerable<string> sentences = loss.Documents.Contains(SavedDocument.Player)
             ? [Localization.Text("save_lost_player")]
             : [.. loss.Documents.Select(document => Localization.Text($"save_lost_{document.ToString().ToLowerInvariant()}")),
-                Localization.Text("save_lost_kept")];
+                Localization.Text(loss.WentBack ? "save_went_back" : "save_lost_kept")];
         if (loss.Shelter is { } shelter)
         {
             sentences = sentences.Append(Localization.Format("save_lost_copy", shelter));

@@ -46,7 +46,45 @@ public sealed class SaveNoticeTests
         Assert.Contains(
             $"Your save could not be read, so you start again as a new player. The unreadable copy is kept in {shelter}.",
             game.Texts);
+        Assert.Contains("Save lost", game.Texts);
+        Assert.DoesNotContain("Save repaired", game.Texts);
         Assert.Equal(gold - 1234, PlayerCharacter.Instance.Gold);
+    }
+
+    [Fact]
+    public void A_damaged_file_takes_the_player_back_to_the_last_whole_save_and_says_so()
+    {
+        using var game = Headless.Start();
+        var saves = Device.PersistentDataPath;
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 1234);
+        game.Restart();
+        var gold = PlayerCharacter.Instance.Gold;
+        LocalServerService.Instance.AddFragmen(CurrencyType.Gold, 99);
+
+        game.Restart(() => File.WriteAllText(Path.Combine(saves, "State.json"), "It was a dark and stormy night."));
+        game.PassUntil(() => IsNoticeOpen);
+
+        Assert.Contains("Save repaired", game.Texts);
+        Assert.Contains(
+            "Part of your save was damaged or belonged to another player, so the game went back to your last whole save. "
+                + "What you did last may be missing.",
+            game.Texts);
+        Assert.Equal(gold, PlayerCharacter.Instance.Gold);
+    }
+
+    [Fact]
+    public void The_box_waits_for_the_guides_welcome_of_a_new_player()
+    {
+        using var game = Headless.Start(guided: true);
+        var saves = Device.PersistentDataPath;
+        game.Restart(() => Array.ForEach(["Player.json", "_Player.json"], file => File.Delete(Path.Combine(saves, file))));
+        game.PassUntil(() => game.Texts.Contains(Localization.Text("guide_welcome")));
+        game.Pass(2);
+        Assert.False(IsNoticeOpen);
+
+        game.Press("guide_start");
+        game.PassUntil(() => IsNoticeOpen);
+        Assert.Contains("Save lost", game.Texts);
     }
 
     [Fact]
@@ -100,7 +138,25 @@ public sealed class SaveNoticeTests
 
         var run = game.Loop;
         game.Relaunch();
-        Assert.StartsWith($"The last progress could not be saved in {saves}: {saves}/Player.json", run.Failure?.Message);
+        Assert.Equal(
+            $"Your last progress could not be saved in {saves}, because the game may not write to that folder. It is lost; "
+                + "what was saved before it is kept.",
+            run.Failure?.Message);
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith(
+            $"The last progress could not be saved in {saves}: {saves}/Player.json", StringComparison.Ordinal));
+
+        // At quitting, as everywhere, the player reads the language that they chose.
+        Localization.Instance.Language = Language.DEU;
+        game.FinishStartup();
+        LocalServerService.Instance.ModifyWinStreak(++streak);
+        game.Step();
+        AwaitWriter(() => DatabaseService.Instance.Failure is not null);
+        run = game.Loop;
+        game.Relaunch();
+        Assert.Equal(
+            $"Dein letzter Fortschritt konnte nicht in {saves} gespeichert werden, weil das Spiel nicht in diesen Ordner "
+                + "schreiben darf. Er ist verloren; was davor gespeichert wurde, bleibt erhalten.",
+            run.Failure?.Message);
     }
 
     /// <summary>The writer runs in real time, which the frames of the test do not wait for.</summary>
