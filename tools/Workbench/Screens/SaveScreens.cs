@@ -19,7 +19,10 @@ internal static class SaveScreens
         gallery.Take(game, "newer-save");
     }
 
-    /// <summary>A player whose save could not be read starts anew, and is told once the guide has welcomed them.</summary>
+    /// <summary>
+    /// A player whose save could not be read starts anew, and is told once the guide has welcomed them; a damaged file takes
+    /// the player back to the last whole save.
+    /// </summary>
     [Screens]
     public static void LostSave(Gallery gallery)
     {
@@ -34,5 +37,13 @@ internal static class SaveScreens
         game.Press("guide_start");
         game.Pass(1);
         gallery.Take(game, "lost-save");
+
+        game.Restart(() => File.WriteAllText(Path.Combine(saves, "State.json"), "?"));
+        gallery.Prepared(game);
+        game.ClearLog();
+        game.Pass(1);
+        game.Press("guide_start");
+        game.Pass(1);
+        gallery.Take(game, "save-went-back");
     }
 }

@@ -18,9 +18,9 @@ internal sealed partial class Wording
         var texts = values.Select(Unmarked).ToList();
         known = [.. texts, .. names];
 
-        // A placeholder takes a run without letters, or one of the known texts as a whole.
+        // A placeholder takes a run without letters, a path of the player's folder, or one of the known texts as a whole.
         var filling = string.Join("|", known.Where(text => text.Length > 0 && !Placeholder().IsMatch(text))
-            .OrderByDescending(text => text.Length).Select(Regex.Escape).Prepend(@"\P{L}+"));
+            .OrderByDescending(text => text.Length).Select(Regex.Escape).Prepend(FolderPath).Prepend(@"\P{L}+"));
         patterns = [.. texts.Where(text => Placeholder().IsMatch(text)).Distinct().Select(text => new Regex(
             $"^{string.Join($"(?:{filling})", Placeholder().Split(text).Select(Regex.Escape))}$", RegexOptions.Singleline))];
     }
@@ -52,9 +52,21 @@ internal sealed partial class Wording
     /// <summary>The text without markup, and with "x" as the sign of a multiple, as in x10, taken for no letter.</summary>
     private static string Unmarked(string text) => Multiple().Replace(Markup().Replace(text, ""), "×").Trim();
 
+    /// <summary>A folder or file of the player's: its letters are no words of the game's.</summary>
+    private const string FolderPath = @"(?:[A-Za-z]:)?[/\\]\S*[^\s.。]";
+
+    /// <summary>Whether a text comes from the tables, also where it joins several of their sentences, as a notice does.</summary>
     private bool IsAccountedFor(string text) =>
+        IsSentenceAccountedFor(text) || (SentenceEnd().Split(text) is { Length: > 1 } sentences
+            && sentences.Select(sentence => sentence.Trim()).Where(sentence => sentence.Length > 0).All(IsSentenceAccountedFor));
+
+    private bool IsSentenceAccountedFor(string text) =>
         !text.Any(char.IsLetter) || known.Contains(text) || OrderCode().IsMatch(text)
         || patterns.Any(pattern => pattern.IsMatch(text));
+
+    /// <summary>Where a sentence ends and the next may begin: after a full stop and a space, or after a full stop of East Asia.</summary>
+    [GeneratedRegex(@"(?<=[.!?])\s+(?=\p{Lu})|(?<=[。！？])")]
+    private static partial Regex SentenceEnd();
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Placeholder();

@@ -15,7 +15,10 @@ public sealed class SaveNotices : Component
 
     protected override void OnFrame()
     {
-        if (DatabaseService.Existing is not { } store || waitsWhile())
+        // What holds the boxes back is asked only when there is something to tell.
+        if (DatabaseService.Existing is not { } store
+            || (store.Loss is null && (store.Failure?.Number ?? toldFailure) == toldFailure)
+            || waitsWhile())
         {
             return;
         }
@@ -45,7 +48,8 @@ public sealed class SaveNotices : Component
             sentences = sentences.Append(Localization.Format("save_lost_copy", shelter));
         }
 
-        return string.Join(" ", sentences);
+        // Chinese and Japanese end a sentence with a full stop of their own, and leave no space after it.
+        return sentences.Aggregate((text, next) => text.EndsWith('。') ? text + next : $"{text} {next}");
     }
 
     private static void Tell(string title, string message) =>
