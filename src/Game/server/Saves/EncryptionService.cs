@@ -124,5 +124,20 @@ public sealed class EncryptionService : Component
     }
 
     private static byte[] Pbkdf2(string password, byte[] salt, int size) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, size);
+        Pbkdf2(password, salt, size, static (password, salt, size) =>
+            Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, size));
+
+    /// <summary>The system's derivation, or where that fails, the same one in our own code.</summary>
+    /// <param name="system">Stands in for the system's one-shot derivation, so that a test can make it fail.</param>
+    internal static byte[] Pbkdf2(string password, byte[] salt, int size, Func<string, byte[], int, byte[]> system)
+    {
+        try
+        {
+            return system(password, salt, size);
+        }
+        catch (CryptographicException)
+        {
+            return Pbkdf2Sha1.Derive(Encoding.UTF8.GetBytes(password), salt, Iterations, size);
+        }
+    }
 }
