@@ -11,7 +11,7 @@ namespace Zestra.Workbench;
 
 /// <summary>
 /// Makes the archive that a player of one system takes: the game as published for it, self-contained, with the licences
-/// of what it brings along, and on Linux a desktop entry with its icon.
+/// of what it brings along; on Linux with a desktop entry and its icon, and on macOS as an app.
 /// </summary>
 internal static class PackageCommand
 {
@@ -25,6 +25,9 @@ internal static class PackageCommand
     private const string TypefacePackage = "Uno.Fonts.Roboto";
 
     private static readonly string[] LicenceNames = ["LICENSE", "LICENCE", "NOTICE", "THIRD-PARTY-NOTICES", "ThirdPartyNotices", "OFL", "COPYING"];
+
+    /// <summary>The licences of packages that name theirs only by an address.</summary>
+    private static readonly Dictionary<string, string> LicencesByPackage = new() { ["K4os.Compression.LZ4"] = "MIT" };
 
     public static int Run(Arguments arguments)
     {
@@ -60,7 +63,8 @@ internal static class PackageCommand
         }
 
         Publish(target, folder);
-        AddLicences(folder, target);
+        var program = target.StartsWith("osx", StringComparison.Ordinal) ? AppBundle.Make(folder, Executable, version) : folder;
+        AddLicences(folder, program, target);
         if (target.StartsWith("linux", StringComparison.Ordinal))
         {
             AddDesktopEntry(folder);
@@ -89,35 +93,62 @@ internal static class PackageCommand
         }
     }
 
-    /// <summary>Our own list of what we use, and every licence text that the packages in the folder carry.</summary>
-    private static void AddLicences(string folder, string target)
+    /// <summary>
+    /// Our own list of what we use, and the licence texts of every package that the program in the folder loads: those
+    /// that a package carries, and for each licence that it names and carries no text of, the text of that licence.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A package names a licence whose text we do not have.</exception>
+    private static void AddLicences(string folder, string program, string target)
     {
         File.Copy(Repository.PathOf("THIRD-PARTY.md"), Path.Combine(folder, "THIRD-PARTY.md"));
         var packages = PackagesFolder();
-        foreach (var (id, version) in ShippedPackages(folder, target))
+        foreach (var (id, version) in ShippedPackages(program, target))
         {
-            var source = Path.Combine(packages, id.ToLowerInvariant(), version);
-            var texts = Directory.GetFiles(source).Where(IsLicence).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
-            if (texts.Count == 0 && MitNotice(source) is { } notice)
-            {
-                texts["LICENSE.txt"] = Encoding.UTF8.GetBytes(notice);
-            }
-
-            foreach (var (name, text) in texts)
+            foreach (var (name, text) in LicenceTexts(Path.Combine(packages, id.ToLowerInvariant(), version), id))
             {
                 File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "licences", id)).FullName, name), text);
             }
         }
     }
 
+    /// <summary>The licence texts that ship with a package, by their file names.</summary>
+    /// <inheritdoc cref="AddLicences" path="/exception"/>
+    internal static Dictionary<string, byte[]> LicenceTexts(string packageFolder, string id)
+    {
+        var texts = Directory.GetFiles(packageFolder).Where(IsLicence).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        var licences = Licences(packageFolder, id);
+        foreach (var licence in licences.Where(licence => texts.Count == 0
+                     || (licences.Length > 1 && !texts.Keys.Any(name => name.StartsWith(licence.Split('-')[0], StringComparison.OrdinalIgnoreCase)))))
+        {
+            texts[$"{licence}.txt"] = TextOf(licence, packageFolder, id);
+        }
+
+        return texts.Count > 0 ? texts : throw new InvalidOperationException($"The package {id} carries no licence text and names no licence.");
+    }
+
+    /// <summary>The licences that a package names by their identifiers, as in "Apache-2.0 AND OFL-1.1".</summary>
+    private static string[] Licences(string packageFolder, string id) =>
+        (Field(packageFolder, "license") ?? LicencesByPackage.GetValueOrDefault(id))?.Split(" AND ") ?? [];
+
+    private static byte[] TextOf(string licence, string packageFolder, string id) => licence switch
+    {
+        "MIT" => Encoding.UTF8.GetBytes(MitNotice(Field(packageFolder, "copyright") ?? $"The authors of {id}")),
+        "Apache-2.0" => File.ReadAllBytes(Repository.PathOf("tools/Workbench/Package/licences/Apache-2.0.txt")),
+        _ => throw new InvalidOperationException($"There is no text of the licence {licence}, which {id} names."),
+    };
+
+    private static string? Field(string packageFolder, string name) =>
+        XDocument.Load(Directory.GetFiles(packageFolder, "*.nuspec").Single()).Root!.Elements().First().Elements()
+            .FirstOrDefault(element => element.Name.LocalName == name)?.Value;
+
     private static bool IsLicence(string file) =>
         LicenceNames.Any(name => Path.GetFileName(file).StartsWith(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The packages whose files the runtime loads from the folder, the runtime's own among them, and the typeface's.</summary>
-    private static IEnumerable<(string Id, string Version)> ShippedPackages(string folder, string target)
+    private static IEnumerable<(string Id, string Version)> ShippedPackages(string program, string target)
     {
         // A game compiled to native code is one file, and lists what went into it beside its build.
-        var dependencies = Path.Combine(folder, $"{Executable}.deps.json");
+        var dependencies = Path.Combine(program, $"{Executable}.deps.json");
         if (!File.Exists(dependencies))
         {
             dependencies = Repository.PathOf($"src/Desktop/bin/Release/net10.0/{target}/{Executable}.deps.json");
@@ -139,7 +170,7 @@ internal static class PackageCommand
     }
 
     /// <summary>The folder that the build took its packages from.</summary>
-    private static string PackagesFolder()
+    internal static string PackagesFolder()
     {
         var assets = JObject.Parse(File.ReadAllText(Repository.PathOf("src/Desktop/obj/project.assets.json")));
         return ((JObject)assets["packageFolders"]!).Properties().First().Name;
@@ -149,14 +180,10 @@ internal static class PackageCommand
     /// The text that the MIT licence asks to be shipped with the software, for a package that names the licence but
     /// carries no text of it.
     /// </summary>
-    private static string? MitNotice(string packageFolder)
-    {
-        var metadata = XDocument.Load(Directory.GetFiles(packageFolder, "*.nuspec").Single()).Root!.Elements().First();
-        string? Field(string name) => metadata.Elements().FirstOrDefault(element => element.Name.LocalName == name)?.Value;
-        return Field("license") != "MIT" ? null : $"""
+    private static string MitNotice(string copyright) => $"""
             MIT License
 
-            {Field("copyright")}
+            {copyright}
 
             Permission is hereby granted, free of charge, to any person obtaining a copy of this software and associated
             documentation files (the "Software"), to deal in the Software without restriction, including without limitation
@@ -173,7 +200,6 @@ internal static class PackageCommand
             IN THE SOFTWARE.
 
             """;
-    }
 
     /// <summary>What puts the game in a Linux desktop's menu, once copied where the desktop looks.</summary>
     private static void AddDesktopEntry(string folder)
@@ -191,13 +217,20 @@ internal static class PackageCommand
             StartupWMClass={GameWindow.Identifier}
 
             """);
-        using var image = Art.Find(Path.Combine(folder, "assets"), "app_icon")!.Rasterize(new SKSizeI(IconSize, IconSize));
+        File.WriteAllBytes(Path.Combine(folder, $"{GameWindow.Identifier}.png"), Icon(Path.Combine(folder, "assets"), IconSize));
+    }
+
+    /// <summary>The game's icon art, as a square picture of that edge in pixels.</summary>
+    internal static byte[] Icon(string assets, int size)
+    {
+        var art = Art.Find(assets, "app_icon") ?? throw new InvalidOperationException("The game's icon art is missing.");
+        using var image = art.Rasterize(new SKSizeI(size, size));
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, $"{GameWindow.Identifier}.png"), png.ToArray());
+        return png.ToArray();
     }
 
     /// <summary>A tape archive keeps the mark that lets the game's file be run.</summary>
-    private static string Tar(string folder)
+    internal static string Tar(string folder)
     {
         var archive = folder + ".tar.gz";
         using (var file = File.Create(archive))
