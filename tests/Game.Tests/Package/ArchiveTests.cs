@@ -59,16 +59,31 @@ public sealed class ArchiveTests : IDisposable
         var packages = ((JObject)assets["libraries"]!).Properties()
             .Where(library => library.Value["type"]?.Value<string>() == "package")
             .Select(library => (Id: library.Name.Split('/')[0], Version: library.Name.Split('/')[1]))
+            .Concat(PackageCommand.DownloadedAlone())
             .Append((Id: "Uno.Fonts.Roboto", Version: "2.10.1"));
 
         var texts = packages.ToDictionary(package => package.Id, package => PackageCommand.LicenceTexts(
             Path.Combine(PackageCommand.PackagesFolder(), package.Id.ToLowerInvariant(), package.Version), package.Id));
 
         Assert.All(texts, package => Assert.NotEmpty(package.Value));
+        Assert.Equal(["LICENSE.txt"], texts["SkiaSharp"].Keys);
         Assert.Equal(["MIT.txt"], texts["K4os.Compression.LZ4"].Keys);
         Assert.Contains("Milosz Krajewski", Encoding.UTF8.GetString(texts["K4os.Compression.LZ4"]["MIT.txt"]), StringComparison.Ordinal);
         Assert.Equal(["Apache-2.0.txt", "OFL.txt"], texts["Uno.Fonts.Roboto"].Keys.Order(StringComparer.Ordinal));
         Assert.Contains("Apache License", Encoding.UTF8.GetString(texts["Uno.Fonts.Roboto"]["Apache-2.0.txt"]), StringComparison.Ordinal);
+    }
+
+    /// <summary>The natives of the other systems come only with a build for them, as the packaging makes it.</summary>
+    [Fact]
+    public void A_build_for_this_machine_brings_the_native_libraries_of_no_other_system()
+    {
+        var system = OperatingSystem.IsWindows() ? "Win32" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+        var restored = JObject.Parse(File.ReadAllText(Repository.PathOf("tests/Game.Tests/obj/project.assets.json")));
+
+        var natives = ((JObject)restored["libraries"]!).Properties().Select(library => library.Name.Split('/')[0])
+            .Where(name => name.Contains(".NativeAssets.", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+        Assert.Equal([$"SkiaSharp.NativeAssets.{system}"], natives);
     }
 
     private static Dictionary<string, (UnixFileMode Mode, byte[] Content)> Unpack(string archive)

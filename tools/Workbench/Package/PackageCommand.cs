@@ -164,10 +164,21 @@ internal static class PackageCommand
             }
         }
 
+        foreach (var package in DownloadedAlone())
+        {
+            yield return package;
+        }
+
         var versions = XDocument.Load(Repository.PathOf("Directory.Packages.props")).Descendants("PackageVersion");
         yield return (TypefacePackage, versions.Single(package => (string?)package.Attribute("Include") == TypefacePackage)
             .Attribute("Version")!.Value);
     }
+
+    /// <summary>The packages whose assemblies the game takes without what they depend on, which its build lists apart.</summary>
+    internal static IEnumerable<(string Id, string Version)> DownloadedAlone() =>
+        JObject.Parse(File.ReadAllText(Repository.PathOf("src/Desktop/obj/project.assets.json")))
+            .SelectTokens("project.frameworks.*.downloadDependencies[*]")
+            .Select(package => (package["name"]!.Value<string>()!, package["version"]!.Value<string>()!.Trim('[', ']').Split(',')[0].Trim()));
 
     /// <summary>The folder that the build took its packages from.</summary>
     internal static string PackagesFolder()
