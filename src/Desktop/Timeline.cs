@@ -19,6 +19,7 @@ internal sealed class Timeline : IDisposable
     private UIManager? windows;
     private string? scene;
     private int clicks;
+    private int drags;
 
     /// <exception cref="StartupException">The file cannot be written.</exception>
     public Timeline(string path)
@@ -49,8 +50,8 @@ internal sealed class Timeline : IDisposable
     }
 
     /// <summary>
-    /// Notes a frame, and what it began or took: a scene, a window that it showed, a click. The frame's line also tells how
-    /// many milliseconds the main thread has spent so far in compiling code that was not compiled ahead.
+    /// Notes a frame, and what it began or took: a scene, a window that it showed, a click, a drag. The frame's line also
+    /// tells how many milliseconds the main thread has spent so far in compiling code that was not compiled ahead.
     /// </summary>
     /// <param name="stepped">The milliseconds that the game's step took.</param>
     /// <param name="drawn">The milliseconds that drawing and showing took.</param>
@@ -74,6 +75,12 @@ internal sealed class Timeline : IDisposable
         {
             clicks = Input.ClicksTaken;
             Note("click");
+        }
+
+        if (Input.DragsTaken != drags)
+        {
+            drags = Input.DragsTaken;
+            Note("drag");
         }
     }
 

@@ -33,6 +33,12 @@ public static class Input
     /// <summary>How many clicks a button has acted on in this run. A host's timeline notes when the first is taken.</summary>
     public static int ClicksTaken { get; internal set; }
 
+    /// <summary>
+    /// How many presses something has picked up to carry in this run, as a card that follows the pointer. A host's timeline
+    /// notes when the first is taken.
+    /// </summary>
+    public static int DragsTaken { get; private set; }
+
     /// <summary>How many things hold the keys back at present. While any does, a key press reaches nobody.</summary>
     public static int KeyLocks { get; set; }
 
@@ -58,6 +64,9 @@ public static class Input
     public static bool KeyWentDown(Key key) => WentDown.Contains(key);
 
     public static bool IsKeyHeld(Key key) => Held.Contains(key);
+
+    /// <summary>Notes that a press has been picked up to be carried.</summary>
+    public static void TakeDrag() => DragsTaken++;
 
     /// <summary>Queues an event for the next frame. Hosts call this.</summary>
     public static void Post(InputEvent input) => Pending.Add(input);

@@ -24,6 +24,11 @@ public sealed class MoveTests
         Assert.Equal(["AD", "## 6H", "## ## ## ## ## ## 2D"], [game.Column(1), game.Column(2), game.Column(7)]);
         game.Draw();
         Assert.Equal("KS", game.Waste());
+
+        // What a timeline notes as the first drag that the table takes.
+        Assert.Equal(0, Input.DragsTaken);
+        game.Tap("AD");
+        Assert.Equal(("AD", 1), (game.Foundation(1), Input.DragsTaken));
     }
 
     [Fact]

@@ -5,14 +5,16 @@ namespace Zestra.Workbench;
 
 /// <summary>
 /// How soon a player can play: the Release build of the game is launched in a window on a display of its own and clicked
-/// at its first button, every other frame, until a button takes the click, and then at Casual until the table shows. The
-/// game's own timeline says, frame by frame, when its window appeared, when the click was taken and when the table showed.
+/// at its first button, every other frame, until a button takes the click, then at Casual until the table shows, and then at
+/// the card of the first column until the table takes it, once the deal is over. The game's own timeline says, frame by
+/// frame, when its window appeared, when the click was taken, when the table showed and when it took the card.
 /// With <c>--game FILE</c> it measures a published game, as players have it, in place of the Release build.
 /// </summary>
 internal static class StartFigures
 {
     private const string Game = "src/Desktop/bin/Release/net10.0/ZestraSolitaire.dll";
     private const string Table = "shows UISolitareNormalViewModel";
+    private const string Drag = "drag";
     private const int FirstStarts = 3;
     private const int LaterStarts = 5;
     private const int Width = 608;
@@ -26,6 +28,9 @@ internal static class StartFigures
     /// <summary>Where the welcome's button lies on a first start, and the menu's casual game.</summary>
     private static readonly Vector2 WelcomeButton = new(384, 880);
     private static readonly Vector2 CasualButton = new(196, 880);
+
+    /// <summary>Where the first column's card lies, the only one in its column and so face up in every deal.</summary>
+    private static readonly Vector2 FirstColumnCard = new(58, 430);
 
     [Figures]
     public static void Start(Bench bench)
@@ -70,12 +75,16 @@ internal static class StartFigures
         Bench.Report($"{name}_first_click_ratio", Median(starts.Select(start => start.Click / start.Window)));
         Bench.Report($"{name}_table_s", Median(starts.Select(start => start.Table)));
         Bench.Report($"{name}_table_ratio", Median(starts.Select(start => start.Table / start.Window)));
+        Bench.Report($"{name}_table_drag_s", Median(starts.Select(start => start.Drag)));
 
         double Median(IEnumerable<double> values) => values.Order().ElementAt(starts.Count / 2);
     }
 
-    /// <summary>Plays one start, up to the table: a press of the first button, and then of Casual.</summary>
-    /// <returns>The seconds from launch to the window, to the first click that a button took, and to the table.</returns>
+    /// <summary>Plays one start, up to the table: a press of the first button, of Casual, and then of a card.</summary>
+    /// <returns>
+    /// The seconds from launch to the window, to the first click that a button took, to the table, and to the first card that
+    /// the table took.
+    /// </returns>
     private static Moments Launch(string game, string data, VirtualDisplay display, Vector2 firstButton)
     {
         var timeline = Path.Combine(data, "timeline.txt");
@@ -96,7 +105,8 @@ internal static class StartFigures
         bool Awaits(string moment) =>
             Moment(timeline, moment) is null && Stopwatch.GetElapsedTime(launched) < GivenUpAfter && !process.HasExited;
 
-        foreach (var (button, until) in (ReadOnlySpan<(Vector2, string)>)[(firstButton, "click"), (CasualButton, Table)])
+        ReadOnlySpan<(Vector2, string)> presses = [(firstButton, "click"), (CasualButton, Table), (FirstColumnCard, Drag)];
+        foreach (var (button, until) in presses)
         {
             using var clicking = display.ClickOften(Vector2.Round(button * Height / Stage.Height), ClickEvery);
             while (Awaits(until))
@@ -112,7 +122,7 @@ internal static class StartFigures
         process.WaitForExit();
         var began = launched / (double)Stopwatch.Frequency;
         double Since(string moment) => Moment(timeline, moment) - began ?? double.NaN;
-        return new(Since("window"), Since("click"), Since(Table));
+        return new(Since("window"), Since("click"), Since(Table), Since(Drag));
     }
 
     /// <summary>The monotonic clock's seconds at the first line of the timeline that notes a moment.</summary>
@@ -135,8 +145,10 @@ internal static class StartFigures
         return null;
     }
 
-    /// <summary>When, in seconds from launch, a start showed its window, took its first click and showed the table.</summary>
-    private sealed record Moments(double Window, double Click, double Table);
+    /// <summary>
+    /// When, in seconds from launch, a start showed its window, took its first click, showed the table and took a card there.
+    /// </summary>
+    private sealed record Moments(double Window, double Click, double Table, double Drag);
 
     /// <summary>The clicks of <see cref="VirtualDisplay.ClickOften"/>, which stop when it is disposed of.</summary>
     private sealed class Clicking(Process clicker) : IDisposable

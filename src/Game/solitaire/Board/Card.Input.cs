@@ -228,6 +228,7 @@ public sealed partial class Card
             return;
         }
 
+        Input.TakeDrag();
         Board.isTouchCardDown = true;
         m_Isclicked = isclicked_Bygroup = true;
         pressedAt = Input.PointerPosition;
