@@ -83,11 +83,14 @@ public static class Art
     /// </summary>
     private sealed class ArtFile
     {
-        // Pictures are painted on several threads at once; one file's commands are read and given back under its lock.
+        // Pictures are painted on several threads at once, and a large one in bands at the same time. One file's commands are
+        // read and given back under its lock, and they are only given back once no painting uses them.
         private readonly Lock gate = new();
         private readonly string address;
         private readonly string file;
         private SKPicture? picture;
+        private int paintings;
+        private bool isLetGo;
         private bool isUnreadable;
 
         public ArtFile(string address, string file, Vector2 size)
@@ -103,6 +106,28 @@ public static class Art
 
         private void Draw(SKCanvas canvas)
         {
+            var commands = Take();
+            if (commands is null)
+            {
+                return;
+            }
+
+            try
+            {
+                canvas.DrawPicture(commands);
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    paintings--;
+                    DisposeIfLetGo();
+                }
+            }
+        }
+
+        private SKPicture? Take()
+        {
             lock (gate)
             {
                 if (picture is null && !isUnreadable)
@@ -115,10 +140,9 @@ public static class Art
                     }
                 }
 
-                if (picture is not null)
-                {
-                    canvas.DrawPicture(picture);
-                }
+                isLetGo = false;
+                paintings += picture is null ? 0 : 1;
+                return picture;
             }
         }
 
@@ -126,11 +150,17 @@ public static class Art
         {
             lock (gate)
             {
-                if (picture is not null)
-                {
-                    picture.Dispose();
-                    picture = null;
-                }
+                isLetGo = true;
+                DisposeIfLetGo();
+            }
+        }
+
+        private void DisposeIfLetGo()
+        {
+            if (isLetGo && paintings == 0 && picture is not null)
+            {
+                picture.Dispose();
+                picture = null;
             }
         }
 

@@ -11,6 +11,14 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const float LargeArea = 400 * 400;
 
+    /// <summary>
+    /// In pixels. A picture larger than this is painted in bands, on several cores at once: a screen's backdrop would
+    /// otherwise hold up the frame that first shows it.
+    /// </summary>
+    private const int BandArea = 256 * 256;
+
+    private const int BandAlignment = 16;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -44,15 +52,25 @@ public sealed class Painter : IDisposable
 
     /// <inheritdoc cref="Rasterize(SKSizeI, Action{SKCanvas})"/>
     /// <param name="counted">Whether it counts towards <see cref="PixelsRasterized"/>, as only the main thread may.</param>
-    internal static SKImage Rasterize(SKSizeI size, bool counted, Action<SKCanvas> paint)
+    /// <param name="inBands">
+    /// Whether a large image may be painted in bands at the same time, which a painting that keeps no state of its own allows.
+    /// </param>
+    internal static SKImage Rasterize(SKSizeI size, bool counted, Action<SKCanvas> paint, bool inBands = false)
     {
         using var bitmap = new SKBitmap(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        var bands = inBands ? (int)Math.Clamp((long)size.Width * size.Height / BandArea, 1, Environment.ProcessorCount) : 1;
+        if (bands == 1)
         {
-            canvas.Clear();
-            paint(canvas);
+            PaintBand(bitmap, 0, size.Height, paint);
         }
+        else
+        {
+            Parallel.For(0, bands, band => PaintBand(bitmap, Row(band), Row(band + 1), paint));
+        }
+
+        // Bands begin at rows that a dither's pattern repeats at, so that their gradients are those of the whole.
+        int Row(int band) => band == bands ? size.Height : size.Height * band / bands / BandAlignment * BandAlignment;
 
         if (counted)
         {
@@ -61,6 +79,18 @@ public sealed class Painter : IDisposable
 
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Paints the rows of a bitmap from one to another, with the canvas placed as for the whole.</summary>
+    private static void PaintBand(SKBitmap bitmap, int top, int bottom, Action<SKCanvas> paint)
+    {
+        using var band = new SKBitmap();
+        band.InstallPixels(
+            bitmap.Info.WithSize(bitmap.Width, bottom - top), bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes);
+        using var canvas = new SKCanvas(band);
+        canvas.Clear();
+        canvas.Translate(0, -top);
+        paint(canvas);
     }
 
     public SKSizeI PixelsFor(Vector2 size) => new((int)MathF.Round(size.X * Scale), (int)MathF.Round(size.Y * Scale));

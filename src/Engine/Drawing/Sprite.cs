@@ -10,7 +10,10 @@ public sealed class Sprite
     private readonly Action? letGo;
     private ConcurrentDictionary<Color, Sprite>? tints;
 
-    /// <param name="paint">Paints the picture at its own size, from the upper left corner.</param>
+    /// <param name="paint">
+    /// Paints the picture at its own size, from the upper left corner. A large picture is painted in bands on several threads
+    /// at once, each with a canvas of its own.
+    /// </param>
     /// <param name="letGo">
     /// Gives back what painting holds, such as drawing commands read from a file, once no pixels of the picture are kept.
     /// </param>
@@ -82,11 +85,15 @@ public sealed class Sprite
     /// <param name="counted">Whether it counts towards <see cref="Painter.PixelsRasterized"/> at once.</param>
     public SKImage Rasterize(SKSizeI size, bool counted = true)
     {
-        var image = Painter.Rasterize(size, counted, canvas =>
-        {
-            canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
-            paint(canvas);
-        });
+        var image = Painter.Rasterize(
+            size,
+            counted,
+            canvas =>
+            {
+                canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+                paint(canvas);
+            },
+            inBands: true);
 
         using var pixels = image.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
