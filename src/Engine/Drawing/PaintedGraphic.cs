@@ -3,10 +3,15 @@ using SkiaSharp;
 namespace Zestra.Engine;
 
 /// <summary>A graphic that is costly to paint, and so is painted once into pixels that are then only copied.</summary>
+/// <remarks>
+/// The graphics that a frame shows for the first time are painted at the same time, on several threads: painting reads
+/// only the graphic's own state, which <see cref="Settle"/> has worked out on the main thread.
+/// </remarks>
 public abstract class PaintedGraphic : Graphic
 {
     private SKImage? pixels;
     private (Vector2 Size, float Scale) paintedFor;
+    private Painting? wanted;
 
     /// <summary>How far the painting reaches beyond the rectangle.</summary>
     protected abstract Edges Overhang { get; }
@@ -20,30 +25,42 @@ public abstract class PaintedGraphic : Graphic
         return rect.Inset(new Edges(-left, -top, -right, -bottom));
     }
 
+    protected internal sealed override void Prepare(Painter painter, Rect rect)
+    {
+        if (NewPainting(painter, rect) is { } painting)
+        {
+            Settle();
+            wanted = painting;
+            RasterCache.Want(this);
+        }
+    }
+
     protected internal sealed override void Draw(Painter painter, Rect rect)
     {
         var extent = Extent(rect);
-        var size = painter.PixelsFor(extent.Size);
-        if (size.Width <= 0 || size.Height <= 0)
+        if (painter.PixelsFor(extent.Size) is not { Width: > 0, Height: > 0 })
         {
             return;
         }
 
-        BeforeDraw();
-        if (pixels is null || paintedFor != (rect.Size, painter.Scale))
+        if (NewPainting(painter, rect) is { } painting)
         {
-            DropPixels();
-            paintedFor = (rect.Size, painter.Scale);
-            pixels = Painter.Rasterize(size, canvas =>
-            {
-                canvas.Scale(size.Width / extent.Width, size.Height / extent.Height);
-                canvas.Translate(Overhang.Left, Overhang.Top);
-                Paint(canvas, new SKRect(0, 0, rect.Width, rect.Height));
-            });
+            Settle();
+            TakePixels(Painter.Count(Rasterize(painting)), painting);
         }
 
         RasterCache.Use(this);
-        painter.DrawImage(pixels, extent, Shade);
+        painter.DrawImage(pixels!, extent, Shade);
+    }
+
+    /// <summary>Paints the pixels that the frame wants; any thread may, one graphic at a time.</summary>
+    internal SKImage PaintWanted() => Rasterize(wanted!.Value);
+
+    /// <summary>Takes the pixels that <see cref="PaintWanted"/> painted.</summary>
+    internal void TakeWanted(SKImage image)
+    {
+        TakePixels(image, wanted!.Value);
+        wanted = null;
     }
 
     protected internal override void OnDisable() => DropPixels();
@@ -53,7 +70,12 @@ public abstract class PaintedGraphic : Graphic
     {
     }
 
-    /// <summary>Paints in design units, from the upper left corner with y downwards.</summary>
+    /// <summary>Works out on the main thread what <see cref="Paint"/> reads, before it is painted.</summary>
+    protected virtual void Settle()
+    {
+    }
+
+    /// <summary>Paints in design units, from the upper left corner with y downwards, perhaps on another thread.</summary>
     protected abstract void Paint(SKCanvas canvas, SKRect bounds);
 
     /// <summary>Stores a value that <see cref="Paint"/> depends on.</summary>
@@ -68,6 +90,36 @@ public abstract class PaintedGraphic : Graphic
         return changed;
     }
 
+    /// <summary>What the frame must paint, if the pixels are missing or are not for the graphic's size.</summary>
+    private Painting? NewPainting(Painter painter, Rect rect)
+    {
+        var extent = Extent(rect);
+        var size = painter.PixelsFor(extent.Size);
+        if (size.Width <= 0 || size.Height <= 0)
+        {
+            return null;
+        }
+
+        BeforeDraw();
+        return pixels is null || paintedFor != (rect.Size, painter.Scale)
+            ? new Painting(size, extent.Size, rect.Size, painter.Scale)
+            : null;
+    }
+
+    private SKImage Rasterize(Painting painting) => Painter.Rasterize(painting.Pixels, counted: false, canvas =>
+    {
+        canvas.Scale(painting.Pixels.Width / painting.Extent.X, painting.Pixels.Height / painting.Extent.Y);
+        canvas.Translate(Overhang.Left, Overhang.Top);
+        Paint(canvas, new SKRect(0, 0, painting.Size.X, painting.Size.Y));
+    });
+
+    private void TakePixels(SKImage image, Painting painting)
+    {
+        DropPixels();
+        paintedFor = (painting.Size, painting.Scale);
+        pixels = image;
+    }
+
     /// <summary>Gives back the pixels, which the next draw paints anew.</summary>
     protected internal void DropPixels()
     {
@@ -79,3 +131,6 @@ public abstract class PaintedGraphic : Graphic
         }
     }
 }
+
+/// <summary>The pixels of a painted graphic at a size: how many, for how large an extent, for what size at what scale.</summary>
+internal readonly record struct Painting(SKSizeI Pixels, Vector2 Extent, Vector2 Size, float Scale);

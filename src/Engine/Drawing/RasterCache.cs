@@ -15,6 +15,12 @@ internal static class RasterCache
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Task<SKImage>> Preparing = [];
     private static readonly List<(Sprite Sprite, SKSizeI Size)> Wanted = [];
 
+    /// <summary>The painted graphics that the frame is about to draw, whose pixels are missing.</summary>
+    private static readonly List<PaintedGraphic> WantedPaintings = [];
+
+    /// <summary>Pictures that the frame is about to draw and that are still being painted on other threads.</summary>
+    private static readonly List<Task<SKImage>> Awaited = [];
+
     /// <summary>The graphics that hold pixels of their own, with the last use of each.</summary>
     private static readonly Dictionary<PaintedGraphic, long> Painted = [];
 
@@ -59,21 +65,75 @@ internal static class RasterCache
     /// <summary>Notes a sprite that the frame is about to draw, so that all that are new are rasterised together.</summary>
     public static void Want(Sprite sprite, SKSizeI size)
     {
-        if (IsNew(sprite, size) && !Wanted.Contains((sprite, size)))
+        if (Preparing.TryGetValue((sprite, size), out var prepared))
+        {
+            if (!prepared.IsCompleted && !Awaited.Contains(prepared))
+            {
+                Awaited.Add(prepared);
+            }
+        }
+        else if (IsNew(sprite, size) && !Wanted.Contains((sprite, size)))
         {
             Wanted.Add((sprite, size));
         }
     }
 
-    /// <summary>Rasterises the sprites that were wanted on all cores at once. A single one waits until it is drawn.</summary>
+    /// <summary>Notes a painted graphic that the frame is about to draw, and that must first paint its pixels.</summary>
+    public static void Want(PaintedGraphic graphic)
+    {
+        if (!WantedPaintings.Contains(graphic))
+        {
+            WantedPaintings.Add(graphic);
+        }
+    }
+
+    /// <summary>
+    /// Begins to paint on other threads the sprites that were wanted, if they cover at least some area, and tells whether
+    /// any that the frame wants is still being painted. When all of those are ready the host is woken, for the frame that
+    /// draws them.
+    /// </summary>
+    /// <param name="area">In pixels: fewer are painted at once, in the frame.</param>
+    public static bool PaintWantedAhead(long area)
+    {
+        var wanted = 0L;
+        foreach (var (_, size) in Wanted)
+        {
+            wanted += (long)size.Width * size.Height;
+        }
+
+        if (Awaited.Count == 0 && (wanted < area || Wanted.Count == 0))
+        {
+            return false;
+        }
+
+        // The frame waits for some of them in any case, and the others are painted meanwhile.
+        foreach (var (sprite, size) in Wanted)
+        {
+            Prepare(sprite, size);
+            Awaited.Add(Preparing[(sprite, size)]);
+        }
+
+        Wanted.Clear();
+        WantedPaintings.Clear();
+        var host = Device.Host;
+        Task.WhenAll(Awaited).ContinueWith(_ => host.Wake(), TaskScheduler.Default);
+        Awaited.Clear();
+        return true;
+    }
+
+    /// <summary>
+    /// Rasterises the sprites and painted graphics that were wanted on all cores at once. A single one waits until it is
+    /// drawn.
+    /// </summary>
     public static void RasterizeWanted()
     {
-        if (Wanted.Count > 1)
+        if (Wanted.Count + WantedPaintings.Count > 1)
         {
-            var images = new SKImage[Wanted.Count];
-            Log.Guard(() => Parallel.For(
-                0, images.Length, i => images[i] = Wanted[i].Sprite.Rasterize(Wanted[i].Size, counted: false)));
-            for (var i = 0; i < images.Length; i++)
+            var images = new SKImage[Wanted.Count + WantedPaintings.Count];
+            Log.Guard(() => Parallel.For(0, images.Length, i => images[i] = i < Wanted.Count
+                ? Wanted[i].Sprite.Rasterize(Wanted[i].Size, counted: false)
+                : WantedPaintings[i - Wanted.Count].PaintWanted()));
+            for (var i = 0; i < Wanted.Count; i++)
             {
                 ForgetPreparedOtherThan(Wanted[i].Sprite, Wanted[i].Size);
                 if (images[i] is { } image)
@@ -82,9 +142,19 @@ internal static class RasterCache
                     Entries[Wanted[i]] = new Entry(Painter.Count(image)) { LastUse = ++Uses };
                 }
             }
+
+            for (var i = 0; i < WantedPaintings.Count; i++)
+            {
+                if (images[Wanted.Count + i] is { } image)
+                {
+                    WantedPaintings[i].TakeWanted(Painter.Count(image));
+                }
+            }
         }
 
         Wanted.Clear();
+        WantedPaintings.Clear();
+        Awaited.Clear();
     }
 
     /// <summary>Begins a frame that may paint every graphic in view.</summary>
@@ -126,6 +196,9 @@ internal static class RasterCache
         }
 
         Preparing.Clear();
+        Wanted.Clear();
+        WantedPaintings.Clear();
+        Awaited.Clear();
         foreach (var entry in Entries.Values)
         {
             entry.Image.Dispose();

@@ -26,6 +26,12 @@ internal sealed class Renderer : IDisposable
     /// <summary>Pixels kept clear of an opaque area's edge, which rounding and smoothing may blend with what lies behind.</summary>
     private const int CoverMargin = 2;
 
+    /// <summary>
+    /// The share of the stage that new pictures must cover before a frame that paints ahead leaves them to other threads:
+    /// a screen's backdrop or panel, which would hold up the frame, rather than an icon.
+    /// </summary>
+    private const float PaintedAheadShare = 1 / 8f;
+
     private readonly Painter painter = new();
     private readonly Underlay underlay = new();
     private readonly Dictionary<Graphic, int> placesBefore = [];
@@ -44,8 +50,12 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     public bool ReleasesUnseen { get; init; }
 
+    /// <param name="paintsAhead">
+    /// Whether new pictures that would take long to paint are painted on other threads instead, while the surface keeps the
+    /// frame before; the host is woken for the frame that shows them. A new surface is painted at once.
+    /// </param>
     /// <returns>The pixels that were painted; empty if none were.</returns>
-    public SKRectI Draw(SKCanvas canvas, bool everything)
+    public SKRectI Draw(SKCanvas canvas, bool everything, bool paintsAhead = false)
     {
         everything |= windowSize != Screen.WindowSize;
         if (!everything && revision == Stage.Revision && !now.Exists(static shown => shown.IsRushing))
@@ -59,6 +69,14 @@ internal sealed class Renderer : IDisposable
         CollectVisible();
 
         var damage = everything ? Screen.StageArea : Damage();
+        if (paintsAhead && !everything && IsPaintingAhead(canvas, damage))
+        {
+            // The next frame compares with the one that the surface still shows.
+            (before, now) = (now, before);
+            placesBefore.Clear();
+            revision = -1;
+            return SKRectI.Empty;
+        }
         if (ReleasesUnseen)
         {
             RasterCache.BeginLooking();
@@ -266,6 +284,15 @@ internal sealed class Renderer : IDisposable
         return true;
     }
 
+    /// <summary>Whether new pictures that the damage shows are being painted on other threads.</summary>
+    private bool IsPaintingAhead(SKCanvas canvas, SKRectI damage)
+    {
+        var stage = Screen.StageArea;
+        var held = CountUnchanged() >= underlay.Depth ? underlay.Depth : 0;
+        WantWithin(canvas, damage, held, now.Count);
+        return RasterCache.PaintWantedAhead((long)(PaintedAheadShare * stage.Width * stage.Height));
+    }
+
     /// <summary>Draws the graphics that the underlay does not hold, up to some count from the back.</summary>
     private void DrawWithin(SKCanvas canvas, SKRectI damage, int depth)
     {
@@ -279,15 +306,7 @@ internal sealed class Renderer : IDisposable
         var scale = Screen.Scale;
         var first = underlay.Depth;
         var shownWithin = CollectionsMarshal.AsSpan(now)[first..depth];
-        for (var i = 0; i < shownWithin.Length; i++)
-        {
-            if (shownWithin[i].Reach.IntersectsWith(damage) && !IsHidden(first + i, depth))
-            {
-                painter.Aim(canvas, shownWithin[i].ToPixels, scale, shownWithin[i].Item.Alpha);
-                Log.Guard((shownWithin[i].Item, painter), static job => job.Item.Graphic.Prepare(job.painter, job.Item.Rect));
-            }
-        }
-
+        WantWithin(canvas, damage, first, depth);
         RasterCache.RasterizeWanted();
 
         for (var i = 0; i < shownWithin.Length; i++)
@@ -310,6 +329,21 @@ internal sealed class Renderer : IDisposable
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Tells the raster cache which pictures the graphics between two places will draw within the damage.</summary>
+    private void WantWithin(SKCanvas canvas, SKRectI damage, int first, int depth)
+    {
+        var scale = Screen.Scale;
+        var shownWithin = CollectionsMarshal.AsSpan(now)[first..depth];
+        for (var i = 0; i < shownWithin.Length; i++)
+        {
+            if (shownWithin[i].Reach.IntersectsWith(damage) && !IsHidden(first + i, depth))
+            {
+                painter.Aim(canvas, shownWithin[i].ToPixels, scale, shownWithin[i].Item.Alpha);
+                Log.Guard((shownWithin[i].Item, painter), static job => job.Item.Graphic.Prepare(job.painter, job.Item.Rect));
+            }
+        }
     }
 
     /// <summary>Whether an opaque area in front of a graphic, up to some place, hides all of it that is shown.</summary>

@@ -91,9 +91,13 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>Brings a surface of <see cref="Screen.WindowSize"/>, which still holds the frame before, up to date.</summary>
     /// <param name="everything">The surface is new, or its pixels were lost.</param>
+    /// <param name="paintsAhead">
+    /// Whether a frame that shows large new pictures leaves the surface as it was while other threads paint them, so that no
+    /// frame waits for them; the host is woken for the frame that shows them.
+    /// </param>
     /// <returns>The pixels that were painted; empty if nothing visible changed.</returns>
-    public SKRectI Draw(SKCanvas surface, bool everything = false) =>
-        (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything);
+    public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false) =>
+        (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything, paintsAhead);
 
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);

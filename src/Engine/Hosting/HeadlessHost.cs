@@ -7,6 +7,7 @@ public partial class HeadlessHost : IHost, IDisposable
 
     private readonly List<LogEntry> entries = [];
     private readonly bool ownsFolder;
+    private int wakes;
 
     /// <summary>Draws the ids that the desktop draws at random, so that a run writes the same files each time.</summary>
     private readonly Random ids = new(0);
@@ -34,6 +35,9 @@ public partial class HeadlessHost : IHost, IDisposable
     public Action<GameLoop> RunFrame { get; set; } = static loop => loop.Step(FrameTime);
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>How often another thread has asked for a frame; the headless host steps as it is told in any case.</summary>
+    public int Wakes => Volatile.Read(ref wakes);
 
     public IReadOnlyList<LogEntry> Logged
     {
@@ -66,6 +70,8 @@ public partial class HeadlessHost : IHost, IDisposable
 
         return new Guid(bytes);
     }
+
+    public void Wake() => Interlocked.Increment(ref wakes);
 
     public void ClearLog()
     {

@@ -100,7 +100,7 @@ public class Box(BoxStyle style) : PaintedGraphic
         using var ramp = SKShader.CreateLinearGradient(
             default, new SKPoint(0, GradientSteps), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = ramp };
-        using var strip = Painter.Rasterize(new SKSizeI(1, GradientSteps), canvas => canvas.DrawPaint(paint));
+        using var strip = Painter.Rasterize(new SKSizeI(1, GradientSteps), counted: false, canvas => canvas.DrawPaint(paint));
         var overArea = SKMatrix.CreateScaleTranslation(area.Width, area.Height / GradientSteps, area.Left, area.Top);
         return strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, overArea);
     }

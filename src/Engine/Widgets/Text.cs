@@ -113,6 +113,8 @@ public class Text : PaintedGraphic, ILayoutElement
         }
     }
 
+    protected override void Settle() => Set();
+
     protected override void Paint(SKCanvas canvas, SKRect bounds)
     {
         var size = new Vector2(bounds.Width, bounds.Height);

@@ -219,6 +219,33 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_paints_a_large_picture_ahead_keeps_the_picture_before_and_wakes_the_host_when_it_is_ready()
+    {
+        using var painted = new ManualResetEventSlim();
+        var backdrop = new Sprite("backdrop", new Vector2(1, 1), canvas =>
+        {
+            painted.Wait(TimeSpan.FromSeconds(10));
+            using var paint = new SKPaint { Color = SKColors.Yellow };
+            canvas.DrawRect(0, 0, 1, 1, paint);
+        });
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Draw();
+        Stage.Add(new Node().Stretched().With(new Image { Sprite = backdrop }));
+        var small = Stage.Add(Patch("badge", Red).Sized(20, 20));
+
+        Assert.True(Draw(paintsAhead: true).IsEmpty);
+        Assert.Equal((SKColors.Blue, SKColors.Blue), (window.GetPixel(304, 540), window.GetPixel(304, 300)));
+        painted.Set();
+        Assert.True(SpinWait.SpinUntil(() => host.Wakes > 0, TimeSpan.FromSeconds(10)));
+        Assert.False(Draw(paintsAhead: true).IsEmpty);
+        Assert.Equal((SKColors.Red, SKColors.Yellow), (window.GetPixel(304, 540), window.GetPixel(304, 300)));
+
+        // What is quick to paint is painted in its own frame.
+        small.Sized(30, 30);
+        Assert.False(Draw(paintsAhead: true).IsEmpty);
+    }
+
+    [Fact]
     public void Pictures_that_a_frame_shows_for_the_first_time_are_each_painted_once_and_land_in_their_places()
     {
         var paintings = 0;
@@ -404,10 +431,10 @@ public sealed class DrawingTests : IDisposable
         return (Input.NodeAt(default)?.Name, window.GetPixel(304, 540));
     }
 
-    private SKRectI Draw()
+    private SKRectI Draw(bool paintsAhead = false)
     {
         host.Step();
         using var canvas = new SKCanvas(window);
-        return host.Loop.Draw(canvas);
+        return host.Loop.Draw(canvas, paintsAhead: paintsAhead);
     }
 }

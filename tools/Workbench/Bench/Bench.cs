@@ -80,7 +80,7 @@ internal sealed class Bench : IDisposable
         {
             var (painted, start) = (Painter.PixelsRasterized, Stopwatch.GetTimestamp());
             loop.Step(HeadlessHost.FrameTime);
-            if (!loop.Draw(surface.Canvas).IsEmpty)
+            if (!loop.Draw(surface.Canvas, paintsAhead: true).IsEmpty)
             {
                 var isOpening = Painter.PixelsRasterized - painted > OpeningShare * Screen.Width * Screen.Height;
                 (isOpening ? openings ?? times : times).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
