@@ -54,11 +54,12 @@ internal static class RasterCache
     public static void Forget(PaintedGraphic graphic) => Painted.Remove(graphic);
 
     /// <summary>Begins to rasterise a sprite on another thread, so that its first use only takes the pixels.</summary>
-    public static void Prepare(Sprite sprite, SKSizeI size)
+    /// <param name="inBands">Whether a frame waits for it, and so may have it painted on several cores.</param>
+    public static void Prepare(Sprite sprite, SKSizeI size, bool inBands = false)
     {
         if (IsNew(sprite, size))
         {
-            Preparing[(sprite, size)] = Task.Run(() => sprite.Rasterize(size, counted: false));
+            Preparing[(sprite, size)] = Task.Run(() => sprite.Rasterize(size, counted: false, inBands));
         }
     }
 
@@ -109,7 +110,7 @@ internal static class RasterCache
         // The frame waits for some of them in any case, and the others are painted meanwhile.
         foreach (var (sprite, size) in Wanted)
         {
-            Prepare(sprite, size);
+            Prepare(sprite, size, inBands: true);
             Awaited.Add(Preparing[(sprite, size)]);
         }
 

@@ -83,7 +83,11 @@ public sealed class Sprite
 
     /// <summary>A new image of the picture, which the caller owns.</summary>
     /// <param name="counted">Whether it counts towards <see cref="Painter.PixelsRasterized"/> at once.</param>
-    public SKImage Rasterize(SKSizeI size, bool counted = true)
+    /// <param name="inBands">
+    /// Whether a large picture is painted on several cores at once, for a frame that waits for it; work in the background
+    /// leaves them to the rest of the background.
+    /// </param>
+    public SKImage Rasterize(SKSizeI size, bool counted = true, bool inBands = true)
     {
         var image = Painter.Rasterize(
             size,
@@ -93,7 +97,7 @@ public sealed class Sprite
                 canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
                 paint(canvas);
             },
-            inBands: true);
+            inBands);
 
         using var pixels = image.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
