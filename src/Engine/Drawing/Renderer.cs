@@ -44,6 +44,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>Picks out the first graphic that is left out, together with all in front of it.</summary>
     public Predicate<Graphic>? StopsAt { get; init; }
 
+    /// <summary>Whether the last frame left its new pictures to other threads.</summary>
+    public bool IsPaintingAhead { get; private set; }
+
     /// <summary>
     /// Whether this renderer shows the whole stage, so that a sprite which it no longer draws is no longer needed. Others
     /// show a part of it, which says nothing of what is in view.
@@ -58,6 +61,7 @@ internal sealed class Renderer : IDisposable
     public SKRectI Draw(SKCanvas canvas, bool everything, bool paintsAhead = false)
     {
         everything |= windowSize != Screen.WindowSize;
+        IsPaintingAhead = false;
         if (!everything && revision == Stage.Revision && !now.Exists(static shown => shown.IsRushing))
         {
             return SKRectI.Empty;
@@ -69,7 +73,8 @@ internal sealed class Renderer : IDisposable
         CollectVisible();
 
         var damage = everything ? Screen.StageArea : Damage();
-        if (paintsAhead && !everything && IsPaintingAhead(canvas, damage))
+        IsPaintingAhead = paintsAhead && !everything && PaintsAhead(canvas, damage);
+        if (IsPaintingAhead)
         {
             // The next frame compares with the one that the surface still shows.
             (before, now) = (now, before);
@@ -285,7 +290,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Whether new pictures that the damage shows are being painted on other threads.</summary>
-    private bool IsPaintingAhead(SKCanvas canvas, SKRectI damage)
+    private bool PaintsAhead(SKCanvas canvas, SKRectI damage)
     {
         var stage = Screen.StageArea;
         var held = CountUnchanged() >= underlay.Depth ? underlay.Depth : 0;

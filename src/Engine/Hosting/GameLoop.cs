@@ -99,6 +99,11 @@ public sealed class GameLoop : IDisposable
     public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false) =>
         (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything, paintsAhead);
 
+    /// <summary>
+    /// Whether the last frame drawn left its new pictures to other threads, which wake the host when they are ready.
+    /// </summary>
+    public bool IsPaintingAhead => renderer?.IsPaintingAhead == true;
+
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);
 

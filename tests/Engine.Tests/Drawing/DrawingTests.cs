@@ -234,10 +234,12 @@ public sealed class DrawingTests : IDisposable
         var small = Stage.Add(Patch("badge", Red).Sized(20, 20));
 
         Assert.True(Draw(paintsAhead: true).IsEmpty);
+        Assert.True(host.Loop.IsPaintingAhead);
         Assert.Equal((SKColors.Blue, SKColors.Blue), (window.GetPixel(304, 540), window.GetPixel(304, 300)));
         painted.Set();
         Assert.True(SpinWait.SpinUntil(() => host.Wakes > 0, TimeSpan.FromSeconds(10)));
         Assert.False(Draw(paintsAhead: true).IsEmpty);
+        Assert.False(host.Loop.IsPaintingAhead);
         Assert.Equal((SKColors.Red, SKColors.Yellow), (window.GetPixel(304, 540), window.GetPixel(304, 300)));
 
         // What is quick to paint is painted in its own frame.

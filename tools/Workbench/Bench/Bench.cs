@@ -16,6 +16,8 @@ internal sealed class Bench : IDisposable
     /// <summary>A frame that paints more new pixels than this share of the screen is opening something.</summary>
     private const float OpeningShare = 0.04f;
 
+    private static readonly TimeSpan PaintedAheadWithin = TimeSpan.FromSeconds(10);
+
     private readonly SKSurface surface =
         SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height, SKImageInfo.PlatformColorType));
 
@@ -60,7 +62,10 @@ internal sealed class Bench : IDisposable
     /// <summary>Where the card of some number lies in the picture that all frames are measured against.</summary>
     public static Vector2 CardPlace(int index) => new(108 * ((index % 7) - 3), 380 - (52 * (index / 7)));
 
-    /// <summary>From now on draws the host's frames, and notes the milliseconds of each in which anything was drawn.</summary>
+    /// <summary>
+    /// From now on draws the host's frames as the window does, which leaves large new pictures to other threads, and notes
+    /// the milliseconds of each in which anything was drawn.
+    /// </summary>
     /// <param name="openings">
     /// If given, takes the frames that first paint a screen or a dialog, which are no part of its motion.
     /// </param>
@@ -78,9 +83,20 @@ internal sealed class Bench : IDisposable
         host.Loop.Draw(surface.Canvas, everything: true);
         host.RunFrame = loop =>
         {
-            var (painted, start) = (Painter.PixelsRasterized, Stopwatch.GetTimestamp());
+            var (painted, start, wakes) = (Painter.PixelsRasterized, Stopwatch.GetTimestamp(), host.Wakes);
             loop.Step(HeadlessHost.FrameTime);
-            if (!loop.Draw(surface.Canvas, paintsAhead: true).IsEmpty)
+            var isShown = !loop.Draw(surface.Canvas, paintsAhead: true).IsEmpty;
+
+            // The window's loop sleeps until the pictures are painted, and its next frame shows them. A frame that leaves
+            // them to other threads is opening something, as the frame that shows them is.
+            while (loop.IsPaintingAhead && SpinWait.SpinUntil(() => host.Wakes != wakes, PaintedAheadWithin))
+            {
+                (openings ?? times).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                (painted, start, wakes) = (Painter.PixelsRasterized, Stopwatch.GetTimestamp(), host.Wakes);
+                isShown = !loop.Draw(surface.Canvas, paintsAhead: true).IsEmpty;
+            }
+
+            if (isShown)
             {
                 var isOpening = Painter.PixelsRasterized - painted > OpeningShare * Screen.Width * Screen.Height;
                 (isOpening ? openings ?? times : times).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
