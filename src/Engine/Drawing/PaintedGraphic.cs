@@ -5,13 +5,22 @@ namespace Zestra.Engine;
 /// <summary>A graphic that is costly to paint, and so is painted once into pixels that are then only copied.</summary>
 /// <remarks>
 /// The graphics that a frame shows for the first time are painted at the same time, on several threads: painting reads
-/// only the graphic's own state, which <see cref="Settle"/> has worked out on the main thread.
+/// only the graphic's own state, which <see cref="Settle"/> has worked out on the main thread. A graphic painted ahead,
+/// while the game goes on, has its drawing commands recorded on the main thread first, and only those are painted on
+/// another.
 /// </remarks>
 public abstract class PaintedGraphic : Graphic
 {
     private SKImage? pixels;
     private (Vector2 Size, float Scale) paintedFor;
     private Painting? wanted;
+    private (Painting Painting, Task<SKImage> Pixels)? ahead;
+
+    /// <summary>
+    /// Whether it once changed while it was being painted ahead, as one that moves does; it is then painted in the frame,
+    /// which must not wait for it again and again.
+    /// </summary>
+    internal bool ChangedAhead { get; private set; }
 
     /// <summary>How far the painting reaches beyond the rectangle.</summary>
     protected abstract Edges Overhang { get; }
@@ -27,11 +36,21 @@ public abstract class PaintedGraphic : Graphic
 
     protected internal sealed override void Prepare(Painter painter, Rect rect)
     {
-        if (NewPainting(painter, rect) is { } painting)
+        if (NewPainting(painter, rect) is not { } painting)
         {
+            return;
+        }
+
+        if (ahead?.Painting == painting)
+        {
+            RasterCache.Await(ahead.Value.Pixels);
+        }
+        else
+        {
+            DropAhead();
             Settle();
             wanted = painting;
-            RasterCache.Want(this);
+            RasterCache.Want(this, painting.Pixels);
         }
     }
 
@@ -45,8 +64,17 @@ public abstract class PaintedGraphic : Graphic
 
         if (NewPainting(painter, rect) is { } painting)
         {
-            Settle();
-            TakePixels(Painter.Count(Rasterize(painting)), painting);
+            if (ahead?.Painting == painting)
+            {
+                var painted = ahead.Value.Pixels.GetAwaiter().GetResult();
+                ahead = null;
+                TakePixels(Painter.Count(painted), painting);
+            }
+            else
+            {
+                Settle();
+                TakePixels(Painter.Count(Rasterize(painting)), painting);
+            }
         }
 
         RasterCache.Use(this);
@@ -55,6 +83,28 @@ public abstract class PaintedGraphic : Graphic
 
     /// <summary>Paints the pixels that the frame wants; any thread may, one graphic at a time.</summary>
     internal SKImage PaintWanted() => Rasterize(wanted!.Value);
+
+    /// <summary>
+    /// Records on the main thread what the frame wants painted, and begins to paint it on another thread, in bands if it is
+    /// large; the first draw at that size takes the pixels.
+    /// </summary>
+    internal Task<SKImage> PaintWantedAhead()
+    {
+        var painting = wanted!.Value;
+        wanted = null;
+        using var recorder = new SKPictureRecorder();
+        Place(recorder.BeginRecording(SKRect.Create(painting.Pixels.Width, painting.Pixels.Height)), painting);
+        var commands = recorder.EndRecording();
+        var pixels = Task.Run(() =>
+        {
+            using (commands)
+            {
+                return Painter.Rasterize(painting.Pixels, counted: false, canvas => canvas.DrawPicture(commands), inBands: true);
+            }
+        });
+        ahead = (painting, pixels);
+        return pixels;
+    }
 
     /// <summary>Takes the pixels that <see cref="PaintWanted"/> painted.</summary>
     internal void TakeWanted(SKImage image)
@@ -106,12 +156,16 @@ public abstract class PaintedGraphic : Graphic
             : null;
     }
 
-    private SKImage Rasterize(Painting painting) => Painter.Rasterize(painting.Pixels, counted: false, canvas =>
+    private SKImage Rasterize(Painting painting) =>
+        Painter.Rasterize(painting.Pixels, counted: false, canvas => Place(canvas, painting));
+
+    /// <summary>Paints onto a canvas of the painting's pixels.</summary>
+    private void Place(SKCanvas canvas, Painting painting)
     {
         canvas.Scale(painting.Pixels.Width / painting.Extent.X, painting.Pixels.Height / painting.Extent.Y);
         canvas.Translate(Overhang.Left, Overhang.Top);
         Paint(canvas, new SKRect(0, 0, painting.Size.X, painting.Size.Y));
-    });
+    }
 
     private void TakePixels(SKImage image, Painting painting)
     {
@@ -120,14 +174,25 @@ public abstract class PaintedGraphic : Graphic
         pixels = image;
     }
 
-    /// <summary>Gives back the pixels, which the next draw paints anew.</summary>
+    /// <summary>Gives back the pixels, which the next draw paints anew, and those being painted ahead.</summary>
     protected internal void DropPixels()
     {
+        DropAhead();
         if (pixels is not null)
         {
             RasterCache.Forget(this);
             pixels.Dispose();
             pixels = null;
+        }
+    }
+
+    private void DropAhead()
+    {
+        if (ahead is { } painting)
+        {
+            ahead = null;
+            ChangedAhead = true;
+            RasterCache.Discard(painting.Pixels);
         }
     }
 }

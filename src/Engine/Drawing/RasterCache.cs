@@ -15,8 +15,8 @@ internal static class RasterCache
     private static readonly Dictionary<(Sprite Sprite, SKSizeI Size), Task<SKImage>> Preparing = [];
     private static readonly List<(Sprite Sprite, SKSizeI Size)> Wanted = [];
 
-    /// <summary>The painted graphics that the frame is about to draw, whose pixels are missing.</summary>
-    private static readonly List<PaintedGraphic> WantedPaintings = [];
+    /// <summary>The painted graphics that the frame is about to draw, whose pixels are missing, with their sizes.</summary>
+    private static readonly List<(PaintedGraphic Graphic, SKSizeI Size)> WantedPaintings = [];
 
     /// <summary>Pictures that the frame is about to draw and that are still being painted on other threads.</summary>
     private static readonly List<Task<SKImage>> Awaited = [];
@@ -80,29 +80,35 @@ internal static class RasterCache
     }
 
     /// <summary>Notes a painted graphic that the frame is about to draw, and that must first paint its pixels.</summary>
-    public static void Want(PaintedGraphic graphic)
+    public static void Want(PaintedGraphic graphic, SKSizeI size)
     {
-        if (!WantedPaintings.Contains(graphic))
+        if (!WantedPaintings.Contains((graphic, size)))
         {
-            WantedPaintings.Add(graphic);
+            WantedPaintings.Add((graphic, size));
+        }
+    }
+
+    /// <summary>Notes pixels that the frame is about to draw, and that another thread may still be painting.</summary>
+    public static void Await(Task<SKImage> pixels)
+    {
+        if (!pixels.IsCompleted && !Awaited.Contains(pixels))
+        {
+            Awaited.Add(pixels);
         }
     }
 
     /// <summary>
-    /// Begins to paint on other threads the sprites that were wanted, if they cover at least some area, and tells whether
+    /// Begins to paint on other threads the sprites and painted graphics that were wanted, if they cover at least some area, and tells whether
     /// any that the frame wants is still being painted. When all of those are ready the host is woken, for the frame that
     /// draws them.
     /// </summary>
     /// <param name="area">In pixels: fewer are painted at once, in the frame.</param>
     public static bool PaintWantedAhead(long area)
     {
-        var wanted = 0L;
-        foreach (var (_, size) in Wanted)
-        {
-            wanted += (long)size.Width * size.Height;
-        }
+        var ahead = WantedPaintings.Where(static painting => !painting.Graphic.ChangedAhead).ToList();
+        var wanted = Wanted.Sum(static sprite => Area(sprite.Size)) + ahead.Sum(static painting => Area(painting.Size));
 
-        if (Awaited.Count == 0 && (wanted < area || Wanted.Count == 0))
+        if (Awaited.Count == 0 && (wanted < area || Wanted.Count + ahead.Count == 0))
         {
             return false;
         }
@@ -112,6 +118,11 @@ internal static class RasterCache
         {
             Prepare(sprite, size, inBands: true);
             Awaited.Add(Preparing[(sprite, size)]);
+        }
+
+        foreach (var (graphic, _) in ahead)
+        {
+            Awaited.Add(graphic.PaintWantedAhead());
         }
 
         Wanted.Clear();
@@ -133,7 +144,7 @@ internal static class RasterCache
             var images = new SKImage[Wanted.Count + WantedPaintings.Count];
             Log.Guard(() => Parallel.For(0, images.Length, i => images[i] = i < Wanted.Count
                 ? Wanted[i].Sprite.Rasterize(Wanted[i].Size, counted: false)
-                : WantedPaintings[i - Wanted.Count].PaintWanted()));
+                : WantedPaintings[i - Wanted.Count].Graphic.PaintWanted()));
             for (var i = 0; i < Wanted.Count; i++)
             {
                 ForgetPreparedOtherThan(Wanted[i].Sprite, Wanted[i].Size);
@@ -148,7 +159,7 @@ internal static class RasterCache
             {
                 if (images[Wanted.Count + i] is { } image)
                 {
-                    WantedPaintings[i].TakeWanted(Painter.Count(image));
+                    WantedPaintings[i].Graphic.TakeWanted(Painter.Count(image));
                 }
             }
         }
@@ -157,6 +168,10 @@ internal static class RasterCache
         WantedPaintings.Clear();
         Awaited.Clear();
     }
+
+    /// <summary>Gives back pixels that are being painted, once they are.</summary>
+    public static void Discard(Task<SKImage> prepared) =>
+        prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>Begins a frame that may paint every graphic in view.</summary>
     public static void BeginLooking() => SeenFrom = Uses + 1;
@@ -222,8 +237,7 @@ internal static class RasterCache
         }
     }
 
-    private static void Discard(Task<SKImage> prepared) =>
-        prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    private static long Area(SKSizeI size) => (long)size.Width * size.Height;
 
     private static bool IsNew(Sprite sprite, SKSizeI size) =>
         size is { Width: > 0, Height: > 0 } && !Entries.ContainsKey((sprite, size)) && !Preparing.ContainsKey((sprite, size));

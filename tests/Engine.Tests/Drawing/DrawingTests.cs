@@ -248,6 +248,39 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_whose_new_panel_would_take_long_keeps_the_picture_before_and_shows_the_panel_painted_once()
+    {
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Draw();
+        var (panel, paintings) = CountedPainting.Of(SKColors.Yellow);
+        Stage.Add(new Node().Stretched().With(panel));
+
+        Assert.True(Draw(paintsAhead: true).IsEmpty);
+        Assert.Equal(SKColors.Blue, window.GetPixel(304, 540));
+        Assert.True(SpinWait.SpinUntil(() => host.Wakes > 0, TimeSpan.FromSeconds(10)));
+        Assert.False(Draw(paintsAhead: true).IsEmpty);
+        Assert.Equal((SKColors.Yellow, 1), (window.GetPixel(304, 540), paintings()));
+    }
+
+    [Fact]
+    public void A_large_panel_that_changes_while_it_is_painted_ahead_is_painted_in_the_frame_after()
+    {
+        Stage.Add(Patch("ground", Blue).Stretched());
+        Draw();
+        var (panel, paintings) = CountedPainting.Of(SKColors.Yellow);
+        var growing = Stage.Add(new Node().Sized(700, 1200).With(panel));
+
+        Assert.True(Draw(paintsAhead: true).IsEmpty);
+        for (var height = 1210; height <= 1230; height += 10)
+        {
+            growing.Sized(700, height);
+            Assert.False(Draw(paintsAhead: true).IsEmpty);
+        }
+
+        Assert.Equal((SKColors.Yellow, 4), (window.GetPixel(304, 540), paintings()));
+    }
+
+    [Fact]
     public void Pictures_that_a_frame_shows_for_the_first_time_are_each_painted_once_and_land_in_their_places()
     {
         var paintings = 0;
