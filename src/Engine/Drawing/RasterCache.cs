@@ -98,9 +98,9 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// Begins to paint on other threads the sprites and painted graphics that were wanted, if they cover at least some area, and tells whether
-    /// any that the frame wants is still being painted. When all of those are ready the host is woken, for the frame that
-    /// draws them.
+    /// Begins to paint on other threads the sprites and painted graphics that were wanted, if they cover at least some area,
+    /// and tells whether any that the frame wants is still being painted. When all of those are ready the host is woken,
+    /// for the frame that draws them. A painted graphic that changed while it was painted ahead is left to the frame.
     /// </summary>
     /// <param name="area">In pixels: fewer are painted at once, in the frame.</param>
     public static bool PaintWantedAhead(long area)
