@@ -18,9 +18,6 @@ internal sealed record Terminal(TextWriter Output, TextWriter Errors)
     /// <summary>How many narrow characters a line of a message box holds; a character of Chinese or Japanese takes two.</summary>
     public const int BoxWidth = 60;
 
-    /// <summary>Closing marks of Chinese and Japanese, which may not begin a line.</summary>
-    private const string Closing = "，。、；：！？）」』";
-
     /// <summary>Says in one line why the game cannot start or go on; in a box, over as many lines as it needs.</summary>
     public void Refuse(string line)
     {
@@ -33,7 +30,7 @@ internal sealed record Terminal(TextWriter Output, TextWriter Errors)
 
     /// <summary>
     /// A line broken for a box of the desktop, which some systems show as one line however long it is: after spaces, and
-    /// between the characters of scripts that leave none, but never before their closing marks.
+    /// between the characters of scripts that leave none where their marks allow.
     /// </summary>
     public static string Wrapped(string line, int width = BoxWidth)
     {
@@ -57,17 +54,20 @@ internal sealed record Terminal(TextWriter Output, TextWriter Errors)
         return string.Join('\n', lines);
     }
 
-    /// <summary>The pieces between the places where a line may break.</summary>
+    /// <summary>The pieces between the places where a line may break, by the rules that labels break by.</summary>
     private static IEnumerable<string> Pieces(string line)
     {
         var piece = new StringBuilder();
-        for (var index = 0; index < line.Length; index++)
+        var characters = line.EnumerateRunes().ToList();
+        for (var index = 0; index < characters.Count; index++)
         {
-            var character = line[index];
-            var next = index + 1 < line.Length ? line[index + 1] : ' ';
+            var character = characters[index];
+            var next = index + 1 < characters.Count ? characters[index + 1] : new Rune(' ');
             piece.Append(character);
-            var mayBreak = character == ' ' || IsWide(character) || IsWide(next);
-            if (mayBreak && !Closing.Contains(next) && next != ' ')
+            var mayBreak = character.Value == ' '
+                ? LineBreaks.MayStartALine(next)
+                : LineBreaks.MayBreakBetween(character, next);
+            if (mayBreak && next.Value != ' ')
             {
                 yield return piece.ToString();
                 piece.Clear();

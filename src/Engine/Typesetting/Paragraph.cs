@@ -5,15 +5,6 @@ namespace Zestra.Engine;
 /// <summary>Letters broken into lines of at most some width, at one font size.</summary>
 internal sealed class Paragraph
 {
-    /// <summary>Closing brackets and quotes, stops, the prolonged sound mark, iteration marks and small kana.</summary>
-    private const string NeverStartsALine =
-        "，。、．！？：；）〕］｝〉》」』】〙〗〟’”｠»ー…‥・ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ,.!?:;)]}%";
-
-    /// <summary>Opening brackets and quotes.</summary>
-    private const string NeverEndsALine = "（〔［｛〈《「『【〘〖〝‘“｟«([{";
-
-    private const int FirstIdeograph = 0x2E80;
-
     private readonly List<Letter> letters;
 
     public Paragraph(List<Letter> letters, float fontSize, float lineSpacing, float maxWidth)
@@ -47,16 +38,11 @@ internal sealed class Paragraph
     public bool SplitsAWord { get; private set; }
 
     /// <summary>
-    /// Whether a line may end between two letters that no space parts. Text without spaces, such as Chinese or Japanese, breaks
-    /// between any two of its characters but for the marks that cling to their neighbour, and for a word that its text holds
-    /// together with word joiners.
+    /// Whether a line may end between two letters that no space parts, by the rules of scripts without spaces, and unless
+    /// the text holds them together with a word joiner.
     /// </summary>
     private static bool MayBreakBetween(Letter before, Letter after) =>
-        !after.Joined
-        && (before.Character.Value is '-' or >= FirstIdeograph || after.Character.Value >= FirstIdeograph)
-        && !IsAmong(after.Character, NeverStartsALine) && !IsAmong(before.Character, NeverEndsALine);
-
-    private static bool IsAmong(Rune character, string marks) => character.IsBmp && marks.Contains((char)character.Value);
+        !after.Joined && LineBreaks.MayBreakBetween(before.Character, after.Character);
 
     /// <summary>
     /// Where the line from <paramref name="start"/> ends, and where the next begins (beyond the end after the last).
