@@ -105,6 +105,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
         pacer.EndFrame(loop.SecondsUntilDue, changed && loop.MayMoveUnasked, loop.IsInAHurry);
         if (pacer.IsResting)
         {
+            loop.Rest();
             heaps.Tidy();
         }
         else

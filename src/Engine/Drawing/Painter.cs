@@ -19,6 +19,9 @@ public sealed class Painter : IDisposable
 
     private const int BandAlignment = 16;
 
+    /// <summary>In pixels, the side of the tiles in which a picture as large as the window may keep its pixels.</summary>
+    private const int TileSide = 256;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -136,6 +139,65 @@ public sealed class Painter : IDisposable
         var isLarge = image.Width * image.Height > LargeArea * Scale * Scale;
         canvas.SetMatrix(ToSkia(placement));
         canvas.DrawImage(image, 0, 0, fits || isLarge || !smooths ? SKSamplingOptions.Default : Smooth, Faded(color));
+    }
+
+    /// <summary>
+    /// Whether <see cref="DrawTiles"/> can draw a sprite into a rectangle as its image would be drawn: upright at its own
+    /// size, and not tinted, which only a whole image can be.
+    /// </summary>
+    public bool CanTile(Rect rect, Color color) => IsUpright && color.WithAlpha(1) == Color.White && Fits(rect, out _);
+
+    /// <summary>
+    /// Draws a sprite into a rectangle, where <see cref="CanTile"/> allows it, from tiles of its pixels, each made when the
+    /// canvas's clip first reaches it. The pixels land where its whole image would.
+    /// </summary>
+    /// <returns>The tiles drawn.</returns>
+    public IReadOnlyList<Sprite> DrawTiles(Sprite sprite, Rect rect, Color color)
+    {
+        var tiles = TilesWithin(sprite, rect);
+        foreach (var (tile, at) in tiles)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(at.Left, at.Top));
+            canvas.DrawImage(tile.Pixels(at.Size), 0, 0, SKSamplingOptions.Default, Faded(color));
+        }
+
+        return [.. tiles.Select(static tile => tile.Tile)];
+    }
+
+    /// <summary>The tiles that <see cref="DrawTiles"/> would draw, and their sizes in pixels.</summary>
+    public IReadOnlyList<(Sprite Tile, SKSizeI Size)> TilesToDraw(Sprite sprite, Rect rect) =>
+        [.. TilesWithin(sprite, rect).Select(static tile => (tile.Tile, tile.At.Size))];
+
+    /// <summary>The tiles of a sprite in a rectangle that the canvas's clip reaches, and the pixels that each covers.</summary>
+    private List<(Sprite Tile, SKRectI At)> TilesWithin(Sprite sprite, Rect rect)
+    {
+        Fits(rect, out var placed);
+        var size = placed.Size;
+        var reached = SKRectI.Intersect(canvas.DeviceClipBounds, placed);
+        reached.Offset(-placed.Left, -placed.Top);
+        var tiles = new List<(Sprite, SKRectI)>();
+        for (var top = reached.Top / TileSide * TileSide; top < reached.Bottom; top += TileSide)
+        {
+            for (var left = reached.Left / TileSide * TileSide; left < reached.Right; left += TileSide)
+            {
+                var area = SKRectI.Intersect(SKRectI.Create(left, top, TileSide, TileSide), SKRectI.Create(size));
+                var at = area;
+                at.Offset(placed.Left, placed.Top);
+                tiles.Add((sprite.Tile(size, area), at));
+            }
+        }
+
+        return tiles;
+    }
+
+    /// <summary>Whether an image drawn into a rectangle would be copied at whole pixels, and which.</summary>
+    private bool Fits(Rect rect, out SKRectI placed)
+    {
+        var box = rect.Transformed(toPixels);
+        var size = PixelsFor(rect.Size);
+        var corner = Vector2.Round(box.Min);
+        placed = SKRectI.Create((int)corner.X, (int)corner.Y, size.Width, size.Height);
+        return MathF.Abs(box.Width - size.Width) <= 0.51f && MathF.Abs(box.Height - size.Height) <= 0.51f;
     }
 
     /// <summary>Draws an image whose border keeps its size while its middle stretches.</summary>

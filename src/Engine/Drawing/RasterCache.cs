@@ -21,6 +21,9 @@ internal static class RasterCache
     /// <summary>Pictures that the frame is about to draw and that are still being painted on other threads.</summary>
     private static readonly List<Task<SKImage>> Awaited = [];
 
+    /// <summary>Sprites whose pixels are kept only until the game rests, such as the tiles of a picture kept in tiles.</summary>
+    private static readonly HashSet<Sprite> GivenBackAtRest = [];
+
     /// <summary>The graphics that hold pixels of their own, with the last use of each.</summary>
     private static readonly Dictionary<PaintedGraphic, long> Painted = [];
 
@@ -173,6 +176,26 @@ internal static class RasterCache
     public static void Discard(Task<SKImage> prepared) =>
         prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
+    /// <summary>
+    /// Notes a sprite whose pixels are only kept until the game rests, as a frame can make them again where it needs them.
+    /// </summary>
+    public static void GiveBackAtRest(Sprite sprite) => GivenBackAtRest.Add(sprite);
+
+    /// <summary>
+    /// For a frame after which the game rests: gives back the pixels of the sprites noted so. What they paint from is kept, for
+    /// the next frame that needs them.
+    /// </summary>
+    public static void Rest()
+    {
+        foreach (var key in Entries.Keys.Where(static key => GivenBackAtRest.Contains(key.Sprite)).ToList())
+        {
+            Entries.Remove(key, out var entry);
+            entry!.Image.Dispose();
+        }
+
+        GivenBackAtRest.Clear();
+    }
+
     /// <summary>Begins a frame that may paint every graphic in view.</summary>
     public static void BeginLooking() => SeenFrom = Uses + 1;
 
@@ -222,6 +245,7 @@ internal static class RasterCache
 
         Entries.Clear();
         Painted.Clear();
+        GivenBackAtRest.Clear();
     }
 
     /// <summary>

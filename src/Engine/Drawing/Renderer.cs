@@ -294,7 +294,12 @@ internal sealed class Renderer : IDisposable
     {
         var stage = Screen.StageArea;
         var held = CountUnchanged() >= underlay.Depth ? underlay.Depth : 0;
+
+        // A picture kept in tiles wants only the tiles that the damage reaches.
+        var unclipped = canvas.Save();
+        canvas.ClipRect(damage);
         WantWithin(canvas, damage, held, now.Count);
+        canvas.RestoreToCount(unclipped);
         return RasterCache.PaintWantedAhead((long)(PaintedAheadShare * stage.Width * stage.Height));
     }
 

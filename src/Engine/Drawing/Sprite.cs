@@ -6,9 +6,14 @@ namespace Zestra.Engine;
 /// <summary>A picture that can be shown sharply at any size: a piece of SVG art, or a bitmap.</summary>
 public sealed class Sprite
 {
+    /// <summary>How many times smaller than its own size a picture is rasterised to learn whether it is opaque.</summary>
+    private const float OpacitySampling = 10;
+
     private readonly Action<SKCanvas> paint;
     private readonly Action? letGo;
     private ConcurrentDictionary<Color, Sprite>? tints;
+    private ConcurrentDictionary<(SKSizeI Whole, SKRectI Area), Sprite>? tiles;
+    private bool? isOpaqueSampled;
 
     /// <param name="paint">
     /// Paints the picture at its own size, from the upper left corner. A large picture is painted in bands on several threads
@@ -33,6 +38,13 @@ public sealed class Sprite
     /// <summary>Known once it has been rasterised.</summary>
     internal bool IsOpaque { get; private set; }
 
+    /// <summary>
+    /// Whether the picture hides all behind it, for one that is drawn from tiles and so never rasterised whole: a
+    /// rasterisation at a tenth of its own size tells, once.
+    /// </summary>
+    internal bool IsOpaqueWhenTiled => isOpaqueSampled ??= IsOpaqueAt(new SKSizeI(
+        Math.Max(1, (int)MathF.Round(Size.X / OpacitySampling)), Math.Max(1, (int)MathF.Round(Size.Y / OpacitySampling))));
+
     /// <summary>A sprite from a PNG, JPEG or the like; null if the bytes are no picture.</summary>
     public static Sprite? Decode(string name, ReadOnlySpan<byte> file) =>
         !file.IsEmpty && SKImage.FromEncodedData(file)?.ToRasterImage(ensurePixelData: true) is { } image
@@ -55,6 +67,26 @@ public sealed class Sprite
             paint(canvas);
             canvas.Restore();
         }, letGo));
+
+    /// <summary>
+    /// A part of the picture as it is rasterised at some size: the pixels of an area of that image, which are rasterised
+    /// alone and land where the whole image's would.
+    /// </summary>
+    internal Sprite Tile(SKSizeI whole, SKRectI area) =>
+        LazyInitializer.EnsureInitialized(ref tiles).GetOrAdd((whole, area), key =>
+        {
+            var scale = new Vector2(key.Whole.Width, key.Whole.Height) / Size;
+            var corner = new Vector2(key.Area.Left, key.Area.Top) / scale;
+            return new Sprite(
+                $"{Name} {key.Area.Left},{key.Area.Top}",
+                new Vector2(key.Area.Width, key.Area.Height) / scale,
+                canvas =>
+                {
+                    canvas.Translate(-corner.X, -corner.Y);
+                    paint(canvas);
+                },
+                letGo);
+        });
 
     /// <summary>The picture at its own size as a PNG file.</summary>
     public byte[] ToPng()
@@ -89,15 +121,7 @@ public sealed class Sprite
     /// </param>
     public SKImage Rasterize(SKSizeI size, bool counted = true, bool inBands = true)
     {
-        var image = Painter.Rasterize(
-            size,
-            counted,
-            canvas =>
-            {
-                canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
-                paint(canvas);
-            },
-            inBands);
+        var image = Painter.Rasterize(size, counted, canvas => Paint(canvas, size), inBands);
 
         using var pixels = image.PeekPixels();
         IsOpaque = pixels.ComputeIsOpaque();
@@ -110,6 +134,19 @@ public sealed class Sprite
         // them the image that holds them, so that a picture the size of the window is not in memory twice.
         using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
         return SKImage.FromPixels(opaque, static (_, painted) => ((SKImage)painted!).Dispose(), image);
+    }
+
+    private void Paint(SKCanvas canvas, SKSizeI size)
+    {
+        canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+        paint(canvas);
+    }
+
+    private bool IsOpaqueAt(SKSizeI size)
+    {
+        using var sample = Painter.Rasterize(size, counted: false, canvas => Paint(canvas, size));
+        using var pixels = sample.PeekPixels();
+        return pixels.ComputeIsOpaque();
     }
 }
 

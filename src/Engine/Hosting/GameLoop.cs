@@ -104,6 +104,12 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public bool IsPaintingAhead => renderer?.IsPaintingAhead == true;
 
+    /// <summary>
+    /// For a frame after which the loop rests: gives back what the next frame can make again where it needs it, such as the
+    /// tiles of the felt.
+    /// </summary>
+    public void Rest() => RasterCache.Rest();
+
     /// <summary>Tells the game that its window was put away, or is back.</summary>
     public void Pause(bool paused) => Callbacks.Pause(paused);
 

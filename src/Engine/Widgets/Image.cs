@@ -30,8 +30,17 @@ public class Image : Graphic
 
     public FillFrom FillFrom { get; set => Restyle(ref field, value); }
 
+    /// <summary>
+    /// Whether the sprite's pixels are made and kept in tiles, each only once a frame paints where it lies, and given back
+    /// when the game rests: for a picture as large as the window of which most frames change a little, such as the felt
+    /// under a moving card, whose whole pixels would take as much memory as the window. Turned, scaled or tinted, it is
+    /// drawn whole.
+    /// </summary>
+    public bool KeptInTiles { get; set => Restyle(ref field, value); }
+
     protected internal override bool IsOpaque =>
-        ShownColor.A >= 1 && FillAmount >= 1 && !PreserveAspect && (Sprite?.IsOpaque ?? !NeedsSprite);
+        ShownColor.A >= 1 && FillAmount >= 1 && !PreserveAspect
+        && (Sprite is null ? !NeedsSprite : KeptInTiles ? Sprite.IsOpaqueWhenTiled : Sprite.IsOpaque);
 
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
@@ -57,11 +66,27 @@ public class Image : Graphic
 
     protected internal override void Prepare(Painter painter, Rect rect)
     {
-        if (Sprite is not null)
+        if (Sprite is null)
         {
-            RasterCache.Want(Sprite, PixelsFor(painter, Sprite, Fitted(rect)));
+            return;
+        }
+
+        rect = Fitted(rect);
+        if (IsTiled(painter, rect))
+        {
+            foreach (var (tile, size) in painter.TilesToDraw(Sprite, rect))
+            {
+                RasterCache.Want(tile, size);
+            }
+        }
+        else
+        {
+            RasterCache.Want(Sprite, PixelsFor(painter, Sprite, rect));
         }
     }
+
+    private bool IsTiled(Painter painter, Rect rect) =>
+        KeptInTiles && Border == default && FillAmount >= 1 && painter.CanTile(rect, ShownColor);
 
     private Rect Fitted(Rect rect)
     {
@@ -83,6 +108,13 @@ public class Image : Graphic
         if (Border != default)
         {
             painter.DrawSliced(sprite.Pixels(PixelsFor(painter, sprite, rect)), Border, rect, ShownColor);
+        }
+        else if (IsTiled(painter, rect))
+        {
+            foreach (var tile in painter.DrawTiles(sprite, rect, ShownColor))
+            {
+                RasterCache.GiveBackAtRest(tile);
+            }
         }
         else if (PixelsFor(painter, sprite, rect) is { Width: > 0, Height: > 0 } size)
         {

@@ -393,6 +393,75 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, paintings());
     }
 
+    [Fact]
+    public void A_felt_kept_in_tiles_makes_the_pixels_that_a_moving_card_uncovers_once_and_gives_them_back_at_rest()
+    {
+        var felt = new Sprite("felt", Stage.DesignSize, canvas =>
+        {
+            using var glow = SKShader.CreateRadialGradient(
+                new SKPoint(384, 620), 850, [SKColors.SeaGreen, SKColors.DarkGreen], SKShaderTileMode.Clamp);
+            using var ground = new SKPaint { Shader = glow, IsDither = true };
+            canvas.DrawRect(0, 0, 768, 1366, ground);
+            using var suit = new SKPaint { Color = SKColors.White.WithAlpha(12), IsAntialias = true };
+            for (var y = 20; y < 1366; y += 51)
+            {
+                for (var x = y % 2 * 16; x < 768; x += 32)
+                {
+                    canvas.DrawCircle(x, y, 8.3f, suit);
+                }
+            }
+        });
+        var hidden = Stage.Add(new Node("hidden").Sized(200, 200).With(new CountedFill()));
+        Stage.Add(new Node("felt").Stretched()).Add(new Image { Sprite = felt, KeptInTiles = true });
+        var card = Stage.Add(Patch("card", Red).Sized(100, 140).At(-300, -200));
+        var size = Screen.PixelsFor(Stage.DesignSize);
+        var whole = (long)size.Width * size.Height;
+        Assert.Equal(whole, Rasterized());
+        using var kept = Screen.Capture();
+        host.Loop.Rest();
+
+        // Only the tiles that the card crosses are made again, and each once, however often it passes.
+        var made = 0L;
+        for (var step = 0; step <= 24; step++)
+        {
+            card.At(-300 + (25 * (step % 12)), -200 + (20 * (step % 12)));
+            made += Rasterized();
+        }
+
+        Assert.InRange(made, 1, whole / 2);
+        card.At(-300, -200);
+        Assert.Equal(0, Rasterized());
+
+        // The tiles, rasterised each on its own, look as the whole did, where a gradient may round a level apart.
+        Assert.InRange(LargestDifference(kept, window), 0, 1);
+        card.At(0, 0);
+        Draw();
+        using var moved = Screen.Capture();
+        Assert.InRange(LargestDifference(moved, window), 0, 1);
+        Assert.Equal(0, hidden.Require<CountedFill>().Draws);
+
+        long Rasterized()
+        {
+            var before = Painter.PixelsRasterized;
+            Draw();
+            return Painter.PixelsRasterized - before;
+        }
+    }
+
+    /// <summary>The largest difference in any channel between two pictures of the window.</summary>
+    private static int LargestDifference(SKImage one, SKBitmap other)
+    {
+        var a = one.PeekPixels().GetPixelSpan();
+        var b = other.GetPixelSpan();
+        var largest = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+        }
+
+        return largest;
+    }
+
     /// <summary>A rectangle of one colour as the build stores art.</summary>
     private static string WriteArt(string folder, string name, SKSize size, SKColor color)
     {

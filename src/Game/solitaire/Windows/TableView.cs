@@ -97,12 +97,17 @@ public static class TableView
             .Sized(own.SizeDelta.X, own.SizeDelta.Y).BoundTo(PlayerCharacter.BindingName);
     }
 
-    /// <summary>The felt that was chosen in the shop.</summary>
+    /// <summary>
+    /// The felt that was chosen in the shop. Its pixels are kept in tiles, made where a frame needs them and given back at
+    /// rest, rather than as pictures the size of the window.
+    /// </summary>
     private static Node Felt() =>
         Group("Felt",
-            Backdrop(Texture(nameof(ShopViewModel.gameMat))),
-            Picture(Texture(nameof(ShopViewModel.shadowMat)), Stage.Width, 144).Docked(Anchor.Bottom))
+            Backdrop(Texture(nameof(ShopViewModel.gameMat))).Also(InTiles),
+            Picture(Texture(nameof(ShopViewModel.shadowMat)), Stage.Width, 144).Docked(Anchor.Bottom).Also(InTiles))
             .BoundTo(ShopViewModel.BindingName);
+
+    private static void InTiles(Node node) => node.Require<Image>().KeptInTiles = true;
 
     private static Artwork Texture(string material) => BoundSprite($"{material}.{nameof(TableMaterial.mainTexture)}");
 
