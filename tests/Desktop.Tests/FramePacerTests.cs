@@ -122,13 +122,45 @@ public sealed class FramePacerTests : IDisposable
     public void The_game_starts_with_no_events_at_all_and_then_lets_the_window_sleep_on_its_menu()
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
+        var clock = Start(
+            window, goesOn: static () => Tolvane.Korrin.LocalServerService.Instance.IsSyncing || StandIns.OutsideWorld.IsAnswering);
+
+        // The menu's entrance ends, and then nothing is due for a long while.
+        for (var frames = 0; pacer.MillisecondsUntilFrame(clock.Elapsed) is >= 0 and < 1000 and var wait;)
+        {
+            Thread.Sleep(wait);
+            Assert.True(++frames < 600, "The menu is still drawn on the beat after ten seconds.");
+            RunFrame(clock.Elapsed, window);
+        }
+    }
+
+    [Fact]
+    public void Once_the_splash_has_gone_the_frames_of_the_start_come_back_to_back_until_the_menu_shows()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.WindowSize.Width, Screen.WindowSize.Height));
+        var onTheBeat = new List<string>();
+        Start(window, eachFrame: () =>
+        {
+            if (SceneDirector.Current != SplashScene.Name && !host.Loop.IsInAHurry
+                && Stage.Find<MainMenuViewModel>() is not { IsShown: true })
+            {
+                onTheBeat.Add($"frame {Clock.FrameCount} of {SceneDirector.Current}");
+            }
+        });
+
+        Assert.Empty(onTheBeat);
+    }
+
+    /// <summary>Plays the start as the window's loop does, until the menu shows and then as long as the test says.</summary>
+    /// <returns>The real time since the start.</returns>
+    private Stopwatch Start(SKSurface window, Func<bool>? goesOn = null, Action? eachFrame = null)
+    {
         StandIns.OutsideWorld.Install();
         App.Start();
 
         // In real time, as the reads and the saves on the other cores take it, which a clock of the test's own would outrun.
         var clock = Stopwatch.StartNew();
-        while (Stage.Find<MainMenuViewModel>() is not { IsShown: true }
-            || Tolvane.Korrin.LocalServerService.Instance.IsSyncing || StandIns.OutsideWorld.IsAnswering)
+        while (Stage.Find<MainMenuViewModel>() is not { IsShown: true } || goesOn?.Invoke() == true)
         {
             var wait = pacer.MillisecondsUntilFrame(clock.Elapsed);
             if (host.SleepUntilWoken(wait < 0 ? SleptForGood : wait))
@@ -143,16 +175,11 @@ public sealed class FramePacerTests : IDisposable
             if (pacer.MillisecondsUntilFrame(clock.Elapsed) == 0)
             {
                 RunFrame(clock.Elapsed, window);
+                eachFrame?.Invoke();
             }
         }
 
-        // The menu's entrance ends, and then nothing is due for a long while.
-        for (var frames = 0; pacer.MillisecondsUntilFrame(clock.Elapsed) is >= 0 and < 1000 and var wait;)
-        {
-            Thread.Sleep(wait);
-            Assert.True(++frames < 600, "The menu is still drawn on the beat after ten seconds.");
-            RunFrame(clock.Elapsed, window);
-        }
+        return clock;
     }
 
     [Fact]

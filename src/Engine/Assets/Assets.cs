@@ -19,10 +19,12 @@ public static partial class Assets
     public static T? Load<T>(string address)
         where T : class => Catalogue.GetValueOrDefault(address)?.Value as T;
 
-    /// <summary>As <see cref="Load"/>, but ending on the next frame.</summary>
+    /// <summary>As <see cref="Load"/>, but ending on the next frame, which comes as soon as this one is shown.</summary>
     public static async Task<T?> LoadAsync<T>(string address)
         where T : class
     {
+        // The frame stands for the time that loading would take, and waits for nothing else.
+        Clock.Hurry();
         await Wait.Frame();
         return Load<T>(address);
     }

@@ -22,10 +22,20 @@ public sealed class SceneLoadingTask : Component, ITask
 
     protected override void OnFrame()
     {
-        if (async is { Progress: >= SceneLoad.ReadyProgress } && !done)
+        if (async is not { } load || done)
+        {
+            return;
+        }
+
+        if (load.Progress >= SceneLoad.ReadyProgress)
         {
             Log.InfoIf(enableDebug, $"Activate scene {sceneName}");
             ActiveTheSceneLoadedJustNow();
+        }
+        else
+        {
+            // The scene is built in this frame and let take the stage in the next, which waits for nothing else.
+            Clock.Hurry();
         }
     }
 

@@ -57,5 +57,8 @@ public sealed class StartLogin : BindableComponent, ITask
         LocalServerService.Instance.BeginGame();
         done = true;
         LocalServerService.Instance.SyncData();
+
+        // The start-up controller sees the step done in the next frame, which waits for nothing else.
+        Clock.Hurry();
     }
 }
