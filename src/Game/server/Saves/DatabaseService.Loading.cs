@@ -88,12 +88,13 @@ public sealed partial class DatabaseService
             return new(version, new(null, null), new(null, null), new(null, null), new(null, null));
         }
 
-        return new(
-            version,
-            files.Player.ReadBoth<Player>(encryption),
-            files.Inventory.ReadBoth<Inventory>(encryption),
-            files.State.ReadBoth<State>(encryption),
-            files.Metadata.Read<Metadata>(encryption));
+        // Most of a first reading goes into learning the members of the document's types, which the three documents share
+        // little of: each is read on a core of its own.
+        var players = Task.Run(() => files.Player.ReadBoth<Player>(encryption));
+        var inventories = Task.Run(() => files.Inventory.ReadBoth<Inventory>(encryption));
+        var states = files.State.ReadBoth<State>(encryption);
+        var metadata = files.Metadata.Read<Metadata>(encryption);
+        return new(version, Finished.AfterBackground(players), Finished.AfterBackground(inventories), states, metadata);
     }
 
     private static FileStamp[] StampsOf(
