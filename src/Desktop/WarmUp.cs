@@ -19,6 +19,10 @@ internal static class WarmUp
         // The warm-up exercises the contracts that the game reads and writes with, which the game's start installs too.
         ReflectedContracts.Install();
         Task.Run(ExerciseJson);
+
+        // The first paint asks the system's font configuration for its default typeface, which reads the configuration
+        // from disk: milliseconds that the main thread would spend just before the first frame.
+        Task.Run(static () => new SKPaint().Dispose());
         return Task.Run(() => DrawIcon(options.AssetFolder));
     }
 
