@@ -11,12 +11,14 @@ public static class App
     {
         ReflectedContracts.Install();
 
+        // The first frame waits for these pictures, which thus go first to the spare cores.
+        SplashScene.PaintAhead();
+
         // They are first needed after the splash, which leaves the spare cores idle.
         Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
         AudioClip.Prefetch();
-        SplashScene.PaintAhead();
         if (Device.IsDeveloper)
         {
             ShowDeveloperAids();
