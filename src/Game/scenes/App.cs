@@ -17,6 +17,7 @@ public static class App
         // They are first needed after the splash, which leaves the spare cores idle.
         Localization.Prefetch();
         GameDataSet.Instance.Prefetch();
+        DatabaseService.PrepareToRead();
         DataManager.Instance.Prefetch(NewUserData.Address, typeof(NewUserData));
         AudioClip.Prefetch();
         if (Device.IsDeveloper)

@@ -18,6 +18,46 @@ public sealed class ReflectedContracts : DefaultContractResolver
     public static void Install() =>
         JsonConvert.DefaultSettings = static () => new JsonSerializerSettings { ContractResolver = Instance };
 
+    /// <summary>
+    /// Makes on another thread the contracts of some types and of every type that their members hold, as a reading of them
+    /// would, so that the first reading need not: in a game compiled to native code, learning a type's members costs far
+    /// more than reading its values.
+    /// </summary>
+    public static void Prepare(params Type[] roots) => Task.Run(() => Log.Guard(roots, PrepareAll));
+
+    private static void PrepareAll(Type[] roots)
+    {
+        var (seen, pending) = (new HashSet<Type>(), new Stack<Type>(roots));
+        while (pending.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+            {
+                continue;
+            }
+
+            switch (Instance.ResolveContract(type))
+            {
+                case JsonArrayContract { CollectionItemType: { } item }:
+                    pending.Push(item);
+                    break;
+                case JsonDictionaryContract { DictionaryKeyType: { } key, DictionaryValueType: { } value }:
+                    pending.Push(key);
+                    pending.Push(value);
+                    break;
+                case JsonObjectContract record:
+                    foreach (var property in record.Properties)
+                    {
+                        if (!property.Ignored && property.PropertyType is { } member)
+                        {
+                            pending.Push(member);
+                        }
+                    }
+
+                    break;
+            }
+        }
+    }
+
     protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
 
     protected override JsonContract CreateContract(Type objectType)

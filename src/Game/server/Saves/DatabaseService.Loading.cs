@@ -24,6 +24,12 @@ public sealed partial class DatabaseService
     public SaveLoss? Loss { get; private set; }
 
     /// <summary>
+    /// Begins to learn on another thread the types that the saves are read into, which is most of what their first reading
+    /// costs, before the key that reading them ahead needs is made.
+    /// </summary>
+    public static void PrepareToRead() => ReflectedContracts.Prepare(typeof(Player), typeof(Inventory), typeof(State));
+
+    /// <summary>
     /// Begins to read and open the saves of the game's folder on another thread, so that the load finds them read. Nothing
     /// in the game writes them before the load, as the writer starts with the store; a file that has changed all the same is
     /// read again.
