@@ -13,11 +13,13 @@ public static class SplashScene
     private const string EmblemState = "Emblem";
 
     /// <summary>
-    /// As long as the emblem takes to fade in. The tables, texts, sounds and saves go on being read under the loading
-    /// screen, whose steps wait for what they need: a game compiled to native code has read them all within 25 ms of the
-    /// splash's first frame, and a busy machine running the Release build within 80 ms.
+    /// As long as the emblem takes to fade in, over the three frames after the first at 60 frames a second. It is a little
+    /// less than three beats, since the row ends in the first frame whose time has reached its end, and a third beat that
+    /// comes a moment early would leave it for a fourth. The tables, texts, sounds and saves go on being read under the
+    /// loading screen, whose steps wait for what they need: a game compiled to native code has read them all within 25 ms
+    /// of the splash's first frame, and a busy machine running the Release build within 80 ms.
     /// </summary>
-    private const float Seconds = 0.05f;
+    private const float Seconds = 0.045f;
 
     private const string Ground = "tables/emerald";
     private const string Emblem = "app_icon";
