@@ -96,8 +96,12 @@ public sealed class GameLoop : IDisposable
     /// frame waits for them; the host is woken for the frame that shows them.
     /// </param>
     /// <returns>The pixels that were painted; empty if nothing visible changed.</returns>
-    public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false) =>
-        (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything, paintsAhead);
+    public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false)
+    {
+        var painted = (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything, paintsAhead);
+        Input.ShowsEarlierPicture = renderer.IsPaintingAhead;
+        return painted;
+    }
 
     /// <summary>
     /// Whether the last frame drawn left its new pictures to other threads, which wake the host when they are ready.

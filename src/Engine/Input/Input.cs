@@ -68,8 +68,20 @@ public static class Input
     /// <summary>Notes that a press has been picked up to be carried.</summary>
     public static void TakeDrag() => DragsTaken++;
 
-    /// <summary>Queues an event for the next frame. Hosts call this.</summary>
-    public static void Post(InputEvent input) => Pending.Add(input);
+    /// <summary>
+    /// Whether the window still shows the picture from before the latest frame, which left its new pictures to other
+    /// threads: a press there would land on something that the player cannot see yet.
+    /// </summary>
+    internal static bool ShowsEarlierPicture { get; set; }
+
+    /// <summary>Queues an event for the next frame. Hosts call this. A press on a picture not shown yet is not taken.</summary>
+    public static void Post(InputEvent input)
+    {
+        if (!(ShowsEarlierPicture && input is InputEvent.PointerPressed))
+        {
+            Pending.Add(input);
+        }
+    }
 
     /// <summary>Whether the next frame has input to take, or a held pointer to follow.</summary>
     internal static bool WantsFrame => Pending.Count > 0 || IsPointerDown;

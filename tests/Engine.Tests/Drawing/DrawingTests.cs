@@ -248,6 +248,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_a_window_that_still_shows_the_picture_before_is_not_taken()
+    {
+        using var painted = new ManualResetEventSlim();
+        var menu = new Sprite("menu", new Vector2(1, 1), canvas =>
+        {
+            painted.Wait(TimeSpan.FromSeconds(10));
+            canvas.Clear(SKColors.Yellow);
+        });
+        var clicks = 0;
+        Stage.Add(Patch("loading", Blue).Stretched());
+        Draw();
+        Stage.Add(new Node("menu").Stretched().With(new Image { Sprite = menu, CatchesPointer = true }))
+            .With(new Button(() => clicks++));
+
+        Assert.True(Draw(paintsAhead: true).IsEmpty);
+        host.Send(new InputEvent.PointerPressed(default));
+        host.Send(new InputEvent.PointerReleased(default));
+        Assert.Equal(0, clicks);
+
+        painted.Set();
+        Assert.True(SpinWait.SpinUntil(() => host.Wakes > 0, TimeSpan.FromSeconds(10)));
+        Assert.False(Draw(paintsAhead: true).IsEmpty);
+        host.Send(new InputEvent.PointerPressed(default));
+        host.Send(new InputEvent.PointerReleased(default));
+        Assert.Equal((1, SKColors.Yellow), (clicks, window.GetPixel(304, 540)));
+    }
+
+    [Fact]
     public void A_frame_whose_new_panel_would_take_long_keeps_the_picture_before_and_shows_the_panel_painted_once()
     {
         Stage.Add(Patch("ground", Blue).Stretched());
