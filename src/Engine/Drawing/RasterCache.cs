@@ -182,18 +182,20 @@ internal static class RasterCache
     public static void GiveBackAtRest(Sprite sprite) => GivenBackAtRest.Add(sprite);
 
     /// <summary>
-    /// For a frame after which the game rests: gives back the pixels of the sprites noted so. What they paint from is kept, for
-    /// the next frame that needs them.
+    /// For a frame after which the game rests: gives back the pixels of the sprites noted so, but for those that the frame
+    /// drew, such as the felt under a clock that goes on ticking. What they paint from is kept, for the next frame that needs
+    /// them.
     /// </summary>
     public static void Rest()
     {
-        foreach (var key in Entries.Keys.Where(static key => GivenBackAtRest.Contains(key.Sprite)).ToList())
+        var unseen = Entries.Where(static pair => pair.Value.LastUse < SeenFrom && GivenBackAtRest.Contains(pair.Key.Sprite));
+        foreach (var (key, _) in unseen.ToList())
         {
             Entries.Remove(key, out var entry);
             entry!.Image.Dispose();
         }
 
-        GivenBackAtRest.Clear();
+        GivenBackAtRest.RemoveWhere(static sprite => !Entries.Keys.Any(key => key.Sprite == sprite));
     }
 
     /// <summary>Begins a frame that may paint every graphic in view.</summary>

@@ -105,8 +105,12 @@ public sealed class Sprite
     /// Begins to rasterise the picture for a size in design units on another thread, so that the first frame to show it at
     /// that size need not wait as long.
     /// </summary>
-    public void Prepare(Vector2 size) =>
-        RasterCache.Prepare(this, Screen.PixelsFor(size));
+    /// <param name="isAwaited">
+    /// Whether the next frame waits for it, as the first frame of the game does for its backdrop: a large picture is then
+    /// painted in bands on several cores at once.
+    /// </param>
+    public void Prepare(Vector2 size, bool isAwaited = false) =>
+        RasterCache.Prepare(this, Screen.PixelsFor(size), isAwaited);
 
     public override string ToString() => Name;
 

@@ -446,9 +446,13 @@ public sealed class DrawingTests : IDisposable
         var whole = (long)size.Width * size.Height;
         Assert.Equal(whole, Rasterized());
         using var kept = Screen.Capture();
+
+        // A rest gives back the tiles that the frame before it did not draw.
+        card.At(-300, -190);
+        Assert.Equal(0, Rasterized());
         host.Loop.Rest();
 
-        // Only the tiles that the card crosses are made again, and each once, however often it passes.
+        // Only the other tiles that the card crosses are made again, and each once, however often it passes.
         var made = 0L;
         for (var step = 0; step <= 24; step++)
         {

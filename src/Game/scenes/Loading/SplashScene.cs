@@ -43,7 +43,7 @@ public static class SplashScene
     /// <summary>Begins to paint the felt and the emblem beside, so that the first frame need not wait for them.</summary>
     public static void PaintAhead()
     {
-        Art.Get(Ground)?.Prepare(Stage.DesignSize);
+        Art.Get(Ground)?.Prepare(Stage.DesignSize, isAwaited: true);
         Art.Get(Emblem)?.Prepare(new Vector2(EmblemSize));
     }
 }
