@@ -124,6 +124,11 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
             {
                 case SDL_EventType.SDL_EVENT_USER:
                     Volatile.Write(ref isWaking, 0);
+                    if (loop.IsPaintingAhead)
+                    {
+                        pacer.NoteReady();
+                    }
+
                     break;
                 case SDL_EventType.SDL_EVENT_QUIT:
                     Device.Quit();

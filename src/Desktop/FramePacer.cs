@@ -26,6 +26,12 @@ internal sealed class FramePacer
     /// <summary>Input, or work from another thread: the next frame comes on the beat.</summary>
     public void NoteActivity() => due = Min(due, nextBeat);
 
+    /// <summary>
+    /// What the latest frame left to other threads is ready: the frame that shows it comes at once, as the frame before
+    /// showed nothing new, and not on the next beat.
+    /// </summary>
+    public void NoteReady() => due = latestFrame;
+
     /// <summary>The window was put away: the time until it is back is a stall, and not a rest.</summary>
     public void Interrupt() => plannedRest = TimeSpan.Zero;
 

@@ -34,6 +34,19 @@ public sealed class FramePacerTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_painted_on_other_threads_are_shown_as_soon_as_they_are_ready_and_not_on_the_next_beat()
+    {
+        pacer.BeginFrame(now, Clock.TargetFrameRate);
+        pacer.EndFrame(secondsUntilDue: 1, changed: false);
+        now += TimeSpan.FromMilliseconds(4);
+        pacer.NoteActivity();
+        Assert.InRange(pacer.MillisecondsUntilFrame(now), 12, 13);
+
+        pacer.NoteReady();
+        Assert.Equal(0, pacer.MillisecondsUntilFrame(now));
+    }
+
+    [Fact]
     public void Frames_keep_the_rate_while_a_tween_plays_and_a_stall_is_not_followed_by_a_burst()
     {
         Tween.After(0.5f, () => { });
