@@ -123,10 +123,9 @@ public sealed class Painter : IDisposable
     /// <summary>Draws an image from <see cref="Rasterize(SKSizeI, Action{SKCanvas})"/> into a rectangle; one that fits is copied at whole pixels.</summary>
     public void DrawImage(SKImage image, Rect rect, Color color)
     {
-        var box = rect.Transformed(toPixels);
-        var fits = IsUpright && MathF.Abs(box.Width - image.Width) <= 0.51f && MathF.Abs(box.Height - image.Height) <= 0.51f;
+        var fits = Fits(rect, new SKSizeI(image.Width, image.Height), out var corner);
         var placement = fits
-            ? Matrix3x2.CreateTranslation(Vector2.Round(box.Min))
+            ? Matrix3x2.CreateTranslation(corner.X, corner.Y)
             : new Matrix3x2(rect.Width / image.Width, 0, 0, -rect.Height / image.Height, rect.X, rect.Max.Y) * toPixels;
 
         if (placement is not { M12: 0, M21: 0 } || color.WithAlpha(1) != Color.White)
@@ -145,34 +144,27 @@ public sealed class Painter : IDisposable
     /// Whether <see cref="DrawTiles"/> can draw a sprite into a rectangle as its image would be drawn: upright at its own
     /// size, and not tinted, which only a whole image can be.
     /// </summary>
-    public bool CanTile(Rect rect, Color color) => IsUpright && color.WithAlpha(1) == Color.White && Fits(rect, out _);
+    public bool CanTile(Rect rect, Color color) => color.WithAlpha(1) == Color.White && Fits(rect, PixelsFor(rect.Size), out _);
 
     /// <summary>
     /// Draws a sprite into a rectangle, where <see cref="CanTile"/> allows it, from tiles of its pixels, each made when the
     /// canvas's clip first reaches it. The pixels land where its whole image would.
     /// </summary>
-    /// <returns>The tiles drawn.</returns>
-    public IReadOnlyList<Sprite> DrawTiles(Sprite sprite, Rect rect, Color color)
+    public void DrawTiles(Sprite sprite, Rect rect, Color color)
     {
-        var tiles = TilesWithin(sprite, rect);
-        foreach (var (tile, at) in tiles)
+        foreach (var (tile, at) in Tiles(sprite, rect))
         {
             canvas.SetMatrix(SKMatrix.CreateTranslation(at.Left, at.Top));
             canvas.DrawImage(tile.Pixels(at.Size), 0, 0, SKSamplingOptions.Default, Faded(color));
         }
-
-        return [.. tiles.Select(static tile => tile.Tile)];
     }
 
-    /// <summary>The tiles that <see cref="DrawTiles"/> would draw, and their sizes in pixels.</summary>
-    public IReadOnlyList<(Sprite Tile, SKSizeI Size)> TilesToDraw(Sprite sprite, Rect rect) =>
-        [.. TilesWithin(sprite, rect).Select(static tile => (tile.Tile, tile.At.Size))];
-
     /// <summary>The tiles of a sprite in a rectangle that the canvas's clip reaches, and the pixels that each covers.</summary>
-    private List<(Sprite Tile, SKRectI At)> TilesWithin(Sprite sprite, Rect rect)
+    public List<(Sprite Tile, SKRectI At)> Tiles(Sprite sprite, Rect rect)
     {
-        Fits(rect, out var placed);
-        var size = placed.Size;
+        var size = PixelsFor(rect.Size);
+        Fits(rect, size, out var corner);
+        var placed = SKRectI.Create(corner.X, corner.Y, size.Width, size.Height);
         var reached = SKRectI.Intersect(canvas.DeviceClipBounds, placed);
         reached.Offset(-placed.Left, -placed.Top);
         var tiles = new List<(Sprite, SKRectI)>();
@@ -190,14 +182,16 @@ public sealed class Painter : IDisposable
         return tiles;
     }
 
-    /// <summary>Whether an image drawn into a rectangle would be copied at whole pixels, and which.</summary>
-    private bool Fits(Rect rect, out SKRectI placed)
+    /// <summary>
+    /// Whether an image of a size drawn into a rectangle is copied at whole pixels, from which corner: upright, and the
+    /// rectangle's size in pixels.
+    /// </summary>
+    private bool Fits(Rect rect, SKSizeI size, out SKPointI corner)
     {
         var box = rect.Transformed(toPixels);
-        var size = PixelsFor(rect.Size);
-        var corner = Vector2.Round(box.Min);
-        placed = SKRectI.Create((int)corner.X, (int)corner.Y, size.Width, size.Height);
-        return MathF.Abs(box.Width - size.Width) <= 0.51f && MathF.Abs(box.Height - size.Height) <= 0.51f;
+        var rounded = Vector2.Round(box.Min);
+        corner = new SKPointI((int)rounded.X, (int)rounded.Y);
+        return IsUpright && MathF.Abs(box.Width - size.Width) <= 0.51f && MathF.Abs(box.Height - size.Height) <= 0.51f;
     }
 
     /// <summary>Draws an image whose border keeps its size while its middle stretches.</summary>

@@ -21,9 +21,6 @@ internal static class RasterCache
     /// <summary>Pictures that the frame is about to draw and that are still being painted on other threads.</summary>
     private static readonly List<Task<SKImage>> Awaited = [];
 
-    /// <summary>Sprites whose pixels are kept only until the game rests, such as the tiles of a picture kept in tiles.</summary>
-    private static readonly HashSet<Sprite> GivenBackAtRest = [];
-
     /// <summary>The graphics that hold pixels of their own, with the last use of each.</summary>
     private static readonly Dictionary<PaintedGraphic, long> Painted = [];
 
@@ -177,25 +174,17 @@ internal static class RasterCache
         prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>
-    /// Notes a sprite whose pixels are only kept until the game rests, as a frame can make them again where it needs them.
-    /// </summary>
-    public static void GiveBackAtRest(Sprite sprite) => GivenBackAtRest.Add(sprite);
-
-    /// <summary>
-    /// For a frame after which the game rests: gives back the pixels of the sprites noted so, but for those that the frame
-    /// drew, such as the felt under a clock that goes on ticking. What they paint from is kept, for the next frame that needs
-    /// them.
+    /// For a frame after which the game rests: gives back the pixels of the tiles of pictures kept in tiles, but for those
+    /// that the frame drew, such as the felt's under a clock that goes on ticking. What they paint from is kept, for the next
+    /// frame that needs them.
     /// </summary>
     public static void Rest()
     {
-        var unseen = Entries.Where(static pair => pair.Value.LastUse < SeenFrom && GivenBackAtRest.Contains(pair.Key.Sprite));
-        foreach (var (key, _) in unseen.ToList())
+        foreach (var (key, _) in Entries.Where(static pair => pair.Key.Sprite.IsTile && pair.Value.LastUse < SeenFrom).ToList())
         {
             Entries.Remove(key, out var entry);
             entry!.Image.Dispose();
         }
-
-        GivenBackAtRest.RemoveWhere(static sprite => !Entries.Keys.Any(key => key.Sprite == sprite));
     }
 
     /// <summary>Begins a frame that may paint every graphic in view.</summary>
@@ -247,7 +236,6 @@ internal static class RasterCache
 
         Entries.Clear();
         Painted.Clear();
-        GivenBackAtRest.Clear();
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed class Sprite
     /// <summary>Known once it has been rasterised.</summary>
     internal bool IsOpaque { get; private set; }
 
+    /// <summary>Whether it is a tile of a larger picture, whose pixels a frame makes again where it needs them.</summary>
+    internal bool IsTile { get; private init; }
+
     /// <summary>
     /// Whether the picture hides all behind it, for one that is drawn from tiles and so never rasterised whole: a
     /// rasterisation at a tenth of its own size tells, once.
@@ -85,7 +88,8 @@ public sealed class Sprite
                     canvas.Translate(-corner.X, -corner.Y);
                     paint(canvas);
                 },
-                letGo);
+                letGo)
+            { IsTile = true };
         });
 
     /// <summary>The picture at its own size as a PNG file.</summary>

@@ -74,9 +74,9 @@ public class Image : Graphic
         rect = Fitted(rect);
         if (IsTiled(painter, rect))
         {
-            foreach (var (tile, size) in painter.TilesToDraw(Sprite, rect))
+            foreach (var (tile, at) in painter.Tiles(Sprite, rect))
             {
-                RasterCache.Want(tile, size);
+                RasterCache.Want(tile, at.Size);
             }
         }
         else
@@ -111,10 +111,7 @@ public class Image : Graphic
         }
         else if (IsTiled(painter, rect))
         {
-            foreach (var tile in painter.DrawTiles(sprite, rect, ShownColor))
-            {
-                RasterCache.GiveBackAtRest(tile);
-            }
+            painter.DrawTiles(sprite, rect, ShownColor);
         }
         else if (PixelsFor(painter, sprite, rect) is { Width: > 0, Height: > 0 } size)
         {
