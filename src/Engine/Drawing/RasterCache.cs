@@ -31,6 +31,9 @@ internal static class RasterCache
     /// <summary>The first use that counts as seen in the frame under way.</summary>
     private static long SeenFrom { get; set; }
 
+    /// <summary>The first use of the last frame since the last rest that painted every graphic in view; 0 if none did.</summary>
+    private static long AllSeenFrom { get; set; }
+
     public static SKImage Get(Sprite sprite, SKSizeI size)
     {
         if (!Entries.TryGetValue((sprite, size), out var entry))
@@ -174,9 +177,12 @@ internal static class RasterCache
         prepared.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>
-    /// For a frame after which the game rests: gives back the pixels of the tiles of pictures kept in tiles, but for those
-    /// that the frame drew, such as the felt's under a clock that goes on ticking. What they paint from is kept, for the next
-    /// frame that needs them.
+    /// For a frame after which the game rests. It gives back the pixels of pictures that the last frame to paint every
+    /// graphic in view did not draw, and that no frame has drawn since. Those belong to a screen that has gone, or lie under
+    /// an opaque one. It waits for the rest because a scene that gives way to the next leaves a frame or two without its
+    /// windows, which then bring back the same pictures. Of pictures kept in tiles, it gives back the tiles that the frame
+    /// before did not draw, which leaves the felt's under a clock that goes on ticking. What they paint from is kept, for the
+    /// next frame that needs them.
     /// </summary>
     public static void Rest()
     {
@@ -185,28 +191,35 @@ internal static class RasterCache
             Entries.Remove(key, out var entry);
             entry!.Image.Dispose();
         }
+
+        if (AllSeenFrom > 0)
+        {
+            foreach (var key in Entries.Where(static pair => pair.Value.LastUse < AllSeenFrom).Select(static pair => pair.Key).ToList())
+            {
+                Remove(key);
+            }
+
+            foreach (var (graphic, _) in Painted.Where(static pair => pair.Value < AllSeenFrom).ToList())
+            {
+                graphic.DropPixels();
+            }
+
+            AllSeenFrom = 0;
+        }
     }
 
     /// <summary>Begins a frame that may paint every graphic in view.</summary>
     public static void BeginLooking() => SeenFrom = Uses + 1;
 
     /// <summary>
-    /// Ends a frame begun with <see cref="BeginLooking"/>. If it painted every graphic in view, a picture that it did not
-    /// draw belongs to a screen that has gone, or lies under an opaque one, and its pixels are given back.
+    /// Ends a frame begun with <see cref="BeginLooking"/>. If it painted every graphic in view, the pictures that it did not
+    /// draw are given back at the next rest, unless a frame draws them before.
     /// </summary>
     public static void EndLooking(bool sawEverything)
     {
         if (sawEverything)
         {
-            foreach (var key in Entries.Where(pair => pair.Value.LastUse < SeenFrom).Select(pair => pair.Key).ToList())
-            {
-                Remove(key);
-            }
-
-            foreach (var (graphic, _) in Painted.Where(pair => pair.Value < SeenFrom).ToList())
-            {
-                graphic.DropPixels();
-            }
+            AllSeenFrom = SeenFrom;
         }
     }
 
@@ -236,6 +249,7 @@ internal static class RasterCache
 
         Entries.Clear();
         Painted.Clear();
+        AllSeenFrom = 0;
     }
 
     /// <summary>

@@ -334,7 +334,7 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData("sprite")]
     [InlineData("painted graphic")]
-    public void A_picture_under_an_opaque_screen_is_given_back_and_painted_anew_when_that_screen_goes(string kind)
+    public void A_picture_under_an_opaque_screen_is_given_back_at_the_next_rest_and_painted_anew_when_that_screen_goes(string kind)
     {
         var (menu, paintings) = kind == "sprite" ? CountedImage(SKColors.Yellow) : CountedPainting.Of(SKColors.Yellow);
         Stage.Add(Patch("ground", Blue).Stretched());
@@ -347,13 +347,21 @@ public sealed class DrawingTests : IDisposable
         Draw();
         Assert.Equal(1, paintings());
 
+        // A screen that covers it for a few frames, as one scene gives way to the next, keeps it for when it comes back.
         veil.Color = Color.Clear;
         var table = Stage.Add(Patch("table", Red).Stretched());
         Draw();
         Assert.Equal(SKColors.Red, window.GetPixel(304, 540));
         table.SetActive(false);
         Draw();
+        Assert.Equal((1, SKColors.Yellow), (paintings(), window.GetPixel(304, 540)));
 
+        // Once the game rests under the screen, its pixels are given back.
+        table.SetActive(true);
+        Draw();
+        host.Loop.Rest();
+        table.SetActive(false);
+        Draw();
         Assert.Equal((2, SKColors.Yellow), (paintings(), window.GetPixel(304, 540)));
     }
 
@@ -370,9 +378,10 @@ public sealed class DrawingTests : IDisposable
         Draw();
         Assert.Equal((1, SKColors.Yellow), (CommandsInMemory(), window.GetPixel(304, 540)));
 
-        // Under an opaque screen its pixels are given back, and the commands with them; they are read again for the next.
+        // Under an opaque screen its pixels are given back at rest, and the commands with them; they are read again for the next.
         var table = Stage.Add(Patch("table", Red).Stretched());
         Draw();
+        host.Loop.Rest();
         Assert.Equal(0, CommandsInMemory());
         table.SetActive(false);
         Draw();
