@@ -5,39 +5,63 @@ using static SDL.SDL3;
 
 namespace Zestra.Desktop;
 
-/// <summary>Plays the <see cref="Mixer"/> on the default device, from SDL's own thread. Without one it is silent.</summary>
+/// <summary>
+/// Plays the <see cref="Mixer"/> on the default device, from SDL's own thread. Without one it is silent. The device is
+/// opened on another thread: finding the sound system and asking it for a device takes the main thread 10 to 35 ms,
+/// and would hold up the start's second frame.
+/// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int BlockLength = 512;
 
-    private readonly SDL_AudioStream* stream;
+    private readonly Task<nint> opening;
 
-    public SoundDevice()
+    /// <summary>Set on the main thread, read where the device is opened: a game put away before then stays quiet.</summary>
+    private volatile bool isPaused;
+
+    public SoundDevice() => opening = Task.Run(Open);
+
+    /// <summary>Pauses or resumes the device at once if it is open, or as it opens.</summary>
+    public void Pause(bool paused)
+    {
+        isPaused = paused;
+        if (opening.IsCompleted)
+        {
+            Apply(opening.Result, paused);
+        }
+        else
+        {
+            // In the moment between the two, the opening may have missed the change; applying it once more is harmless.
+            opening.ContinueWith(open => Apply(open.Result, isPaused), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits for an opening still under way, which cannot be cut short, and closes the device.</summary>
+    public void Dispose() => SDL_DestroyAudioStream((SDL_AudioStream*)opening.GetAwaiter().GetResult());
+
+    private nint Open()
     {
         HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
-        }
-
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+            : null;
         if (stream is null)
         {
             Log.Info($"The game runs without sound: {SDL_GetError()}");
         }
 
-        Pause(false);
+        Apply((nint)stream, isPaused);
+        return (nint)stream;
     }
 
-    public void Pause(bool paused)
+    private static void Apply(nint stream, bool paused)
     {
-        if (stream is not null)
+        if (stream != 0)
         {
-            _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
+            _ = paused ? SDL_PauseAudioStreamDevice((SDL_AudioStream*)stream) : SDL_ResumeAudioStreamDevice((SDL_AudioStream*)stream);
         }
     }
-
-    public void Dispose() => SDL_DestroyAudioStream(stream);
 
     /// <summary>Where there is no sound card, Linux's sound library fills the terminal with complaints.</summary>
     private static void HushAlsa()
