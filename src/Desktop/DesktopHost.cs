@@ -72,7 +72,7 @@ internal sealed class DesktopHost(HostOptions options, GameWindow window, Timeli
                     var seconds = pacer.BeginFrame(clock.Elapsed, Clock.TargetFrameRate);
                     RunFrame(loop, seconds, pacer.Rested);
 
-                    // The first frame has nothing to play, and shows sooner without waiting for the device.
+                    // The first frame has nothing to play, and leaves the spare cores to the pictures that it waits for.
                     sound ??= new SoundDevice();
                 }
             }

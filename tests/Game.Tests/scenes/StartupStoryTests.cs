@@ -10,10 +10,10 @@ public sealed class StartupStoryTests
     public void The_game_starts_through_the_splash_and_a_bar_that_only_grows()
     {
         using var game = Headless.Launch();
-        game.Pass(0.05f);
+        game.Pass(0.02f);
         Assert.True(game.Shows("Emblem"));
 
-        // The emblem has faded in by then, and what the start needs has been read under it.
+        // What the start needs has been read under the emblem.
         game.PassUntil(() => SceneDirector.Current == StartScene.Name, limit: 0.1f);
         var shown = new List<string>();
         for (game.Step(); SceneDirector.Current == StartScene.Name; game.Step())

@@ -8,8 +8,7 @@ internal static class ShellScreens
     {
         using var game = gallery.Prepared(Headless.Launch());
 
-        // The splash ends as its emblem has faded in: this is the emblem as clear as a player sees it.
-        game.PassUntil(() => Stage.Find("Emblem")?.Get<CanvasGroup>() is { Alpha: >= 0.6f });
+        game.PassUntil(() => game.Shows("Emblem"));
         gallery.Take(game, "splash");
         game.PassUntil(() => Stage.Find<StartupController>() is { Progress: > 0 });
         gallery.Take(game, "start");
