@@ -1,7 +1,12 @@
 using System.Runtime;
 using Newtonsoft.Json;
+using Quenby.GamePlay;
+using Rx.Ads;
 using SkiaSharp;
 using Tolvane;
+using Tolvane.Korrin;
+using Vexo.Sdk;
+using Zestra.StandIns;
 
 namespace Zestra.Desktop;
 
@@ -19,6 +24,12 @@ internal static class WarmUp
         // The warm-up exercises the contracts that the game reads and writes with, which the game's start installs too.
         ReflectedContracts.Install();
         Task.Run(ExerciseJson);
+
+        // The settings that the first two frames read. In a game compiled to native code, learning a type's members for
+        // its contract takes a millisecond or more, where reading the values takes a few microseconds.
+        ReflectedContracts.Prepare(
+            typeof(StandInSettings), typeof(AccountSettings), typeof(StoreSettings), typeof(ServerSettings), typeof(EncryptionSettings),
+            typeof(AdsConfig), typeof(AdsSettings));
 
         // The first paint asks the system's font configuration for its default typeface, which reads the configuration
         // from disk: milliseconds that the main thread would spend just before the first frame.
