@@ -26,9 +26,11 @@ public static partial class Kit
         new Node("Scroll strip", Viewport(content)).Sized(width, height).With(new ScrollView(Axis.Horizontal, content));
 
     /// <summary>Pages side by side, of which one shows: a <see cref="PageView"/>. Each page is given the whole size.</summary>
-    public static Node Pages(float width, float height, params ReadOnlySpan<Node?> pages) =>
-        new Node("Pages", Viewport(new Node("Content", pages).As(out var content))).Sized(width, height)
-            .With(new PageView(content));
+    public static Node Pages(float width, float height, params ReadOnlySpan<Node?> pages)
+    {
+        var view = new PageView(new Node("Content", pages));
+        return new Node("Pages", Viewport(view.Content)).Sized(width, height).With(view).With(new PagesPaintedAhead(view));
+    }
 
     private static Node Viewport(Node content) => Group("Viewport", content).With(new HitArea()).With(new Mask());
 }
