@@ -45,6 +45,18 @@ public class Image : Graphic
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
+    /// <summary>
+    /// Begins to paint the picture on another thread at the size at which it fits its node, for a frame that is to bring it
+    /// into view unscaled. Sliced and tiled pictures keep pixels of sizes of their own, and are left to their frame.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (Sprite is { } sprite && Border == default && !KeptInTiles)
+        {
+            sprite.Prepare(Fitted(Node.Rect).Size);
+        }
+    }
+
     protected internal override void Draw(Painter painter, Rect rect)
     {
         rect = Fitted(rect);
