@@ -1,12 +1,17 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Zestra.Desktop;
 
-/// <summary>Has the two heaps give back to the system what the game no longer needs.</summary>
+/// <summary>
+/// Has the two heaps, and the pages of the program and of its libraries, give back to the system what the game no longer
+/// needs.
+/// </summary>
 internal sealed class Heaps
 {
     private const int OwnMappingFrom = -3;
     private const int MostArenas = -8;
+    private const int DontNeed = 4;
 
     /// <summary>
     /// The collector lets the garbage of a game's moves grow to some megabytes before it collects by itself, and at rest
@@ -14,8 +19,12 @@ internal sealed class Heaps
     /// </summary>
     private const long GarbageWorthCollecting = 1 << 20;
 
+    /// <summary>A second of frames at the window's usual rate.</summary>
+    private const int MovingFramesWorthGivingBackPages = 60;
+
     private long allocatedAtTidying;
     private bool isNativeTidy;
+    private int movingFrames;
 
     /// <summary>
     /// Left alone, the GNU allocator keeps the room of every picture that was ever freed, and a heap for each thread.
@@ -23,7 +32,7 @@ internal sealed class Heaps
     /// </summary>
     public static unsafe void KeepNativeSmall()
     {
-        if (GnuAllocator("mallopt") is { } address)
+        if (SystemFunction("mallopt") is { } address)
         {
             var setOption = (delegate* unmanaged<int, int, int>)address;
             setOption(OwnMappingFrom, 64 * 1024);
@@ -33,7 +42,9 @@ internal sealed class Heaps
 
     /// <summary>
     /// For a frame after which the loop rests, also where a clock goes on ticking: nothing moves that a collection could
-    /// hold up. Each rest collects what was left since the last one, and gives back the native room once.
+    /// hold up. Each rest collects what was left since the last one, and gives back the native room once. A rest after a
+    /// second's worth of moving frames, such as the start, a new table or a stretch of play, gives back the pages of the
+    /// files too; the tick of a clock would only read its own again, and pay for it each second.
     /// </summary>
     public void Tidy()
     {
@@ -49,10 +60,52 @@ internal sealed class Heaps
             GiveBackNativeRoom();
             isNativeTidy = true;
         }
+
+        if (movingFrames >= MovingFramesWorthGivingBackPages)
+        {
+            GiveBackFilePages();
+            movingFrames = 0;
+        }
     }
 
-    /// <summary>For a frame in which the game moves, which may leave native room to give back at the next rest.</summary>
-    public void Stir() => isNativeTidy = false;
+    /// <summary>For a frame in which the game moves, which may leave native room and pages to give back at the next rest.</summary>
+    public void Stir()
+    {
+        isNativeTidy = false;
+        movingFrames++;
+    }
+
+    /// <summary>
+    /// The ranges of the file mappings whose pages are all the file's own, in the lines of /proc/self/smaps: mapped from a
+    /// file, private, never writable and with no page copied out of the file. Only these can be given back and read again
+    /// exactly as they were; the others, such as a library's relocated tables, which turn read-only once written, are left.
+    /// </summary>
+    internal static IEnumerable<(nuint Start, nuint Length)> PagesOfTheirFiles(IEnumerable<string> smaps)
+    {
+        (nuint Start, nuint Length)? range = null;
+        foreach (var line in smaps)
+        {
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (fields.Length > 1 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+            {
+                range = fields is [var span, ['r', not 'w', _, 'p'], _, _, _, ['/', ..]]
+                    && span.Split('-') is [var start, var end]
+                    ? (Address(start), Address(end) - Address(start))
+                    : null;
+            }
+            else if (fields is ["Anonymous:", var copied, ..] && range is { } whole)
+            {
+                if (copied == "0")
+                {
+                    yield return whole;
+                }
+
+                range = null;
+            }
+        }
+
+        static nuint Address(string hex) => nuint.Parse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+    }
 
     /// <summary>
     /// The GNU allocator gives back only the room at the end of its heap. The pages of smaller pictures, glyphs and
@@ -60,13 +113,33 @@ internal sealed class Heaps
     /// </summary>
     private static unsafe void GiveBackNativeRoom()
     {
-        if (GnuAllocator("malloc_trim") is { } address)
+        if (SystemFunction("malloc_trim") is { } address)
         {
             ((delegate* unmanaged<nuint, int>)address)(0);
         }
     }
 
-    private static nint? GnuAllocator(string function) =>
+    /// <summary>
+    /// The start reads much of the program and of its libraries that play never reads again: the code that loads the
+    /// tables, the saves and the art, and the type data that it unpacks. Read once, their pages stay with the game as long
+    /// as it runs, some fifteen megabytes. Given back, they stay in the system's cache of the files, and the few that the
+    /// next move reads come back at once.
+    /// </summary>
+    private static unsafe void GiveBackFilePages()
+    {
+        if (SystemFunction("madvise") is not { } address)
+        {
+            return;
+        }
+
+        var advise = (delegate* unmanaged<nuint, nuint, int, int>)address;
+        foreach (var (start, length) in PagesOfTheirFiles(File.ReadLines("/proc/self/smaps")).ToList())
+        {
+            advise(start, length, DontNeed);
+        }
+    }
+
+    private static nint? SystemFunction(string function) =>
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)
             ? address
             : null;

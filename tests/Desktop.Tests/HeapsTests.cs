@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Zestra.Desktop.Tests;
@@ -16,6 +17,71 @@ public sealed class HeapsTests
 
         Assert.False(garbage.TryGetTarget(out _));
     }
+
+    [Fact]
+    public void A_rest_after_a_stretch_of_play_gives_back_the_pages_of_the_files_but_the_tick_of_a_clock_does_not()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // Only Linux tells which pages of a file are in memory, and only there are they given back.
+            return;
+        }
+
+        var heaps = new Heaps();
+        Play(heaps, frames: 60);
+        var beforeRest = ResidentFromFiles();
+
+        heaps.Tidy();
+        var afterRest = ResidentFromFiles();
+        Play(heaps, frames: 1);
+        heaps.Tidy();
+
+        // The test's runtime and its libraries alone hold tens of megabytes of their files' pages.
+        Assert.True(afterRest < beforeRest - 4096, $"{beforeRest} kB before the rest, {afterRest} kB after it");
+        Assert.True(ResidentFromFiles() > afterRest - 1024, "a tick gave back pages too");
+    }
+
+    [Fact]
+    public void Only_pages_that_are_all_their_files_own_are_given_back()
+    {
+        // A program's code, a library's relocated table, its data, a shared picture, the C heap and the kernel's page.
+        string[] smaps =
+        [
+            "55e000000000-55e000003000 r-xp 00031000 fe:00 5400299                    /opt/game/ZestraSolitaire",
+            "Rss:                  12 kB",
+            "Anonymous:             0 kB",
+            "VmFlags: rd ex mr mw me",
+            "55e000003000-55e000004000 r--p 0144b000 fe:00 5400299                    /opt/game/ZestraSolitaire",
+            "Anonymous:             4 kB",
+            "55e000004000-55e000005000 rw-p 0144c000 fe:00 5400299                    /opt/game/ZestraSolitaire",
+            "Anonymous:             0 kB",
+            "7f0000000000-7f0000a00000 rw-s 00000000 00:01 589858                     /SYSV00000000 (deleted)",
+            "Anonymous:             0 kB",
+            "55e010000000-55e010100000 rw-p 00000000 00:00 0                          [heap]",
+            "Anonymous:          1024 kB",
+            "7ffd00000000-7ffd00002000 r--p 00000000 00:00 0                          [vvar]",
+            "Anonymous:             0 kB",
+            "7f0100000000-7f0100010000 r--p 00000000 fe:00 332131                     /usr/share/fonts/Sans.ttf",
+            "THPeligible:    0",
+            "Anonymous:             0 kB",
+        ];
+
+        Assert.Equal(
+            [(0x55e000000000, 0x3000), (0x7f0100000000, 0x10000)],
+            Heaps.PagesOfTheirFiles(smaps).Select(range => ((long)range.Start, (long)range.Length)));
+    }
+
+    private static void Play(Heaps heaps, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            heaps.Stir();
+        }
+    }
+
+    /// <summary>In kilobytes, as the system counts them.</summary>
+    private static long ResidentFromFiles() =>
+        long.Parse(File.ReadLines("/proc/self/status").Single(line => line.StartsWith("RssFile:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<object> LeaveGarbage(int megabytes)
