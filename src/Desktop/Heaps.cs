@@ -76,11 +76,16 @@ internal sealed class Heaps
     }
 
     /// <summary>
-    /// The ranges of the file mappings whose pages are all the file's own, in the lines of /proc/self/smaps: mapped from a
-    /// file, private, never writable and with no page copied out of the file. Only these can be given back and read again
-    /// exactly as they were; the others, such as a library's relocated tables, which turn read-only once written, are left.
+    /// The ranges of the mappings of some files whose pages are all the file's own, in the lines of /proc/self/smaps: private,
+    /// never writable and with no page copied out of the file. Only these can be given back and read again exactly as they
+    /// were; the others, such as a library's relocated tables, which turn read-only once written, are left.
     /// </summary>
-    internal static IEnumerable<(nuint Start, nuint Length)> PagesOfTheirFiles(IEnumerable<string> smaps)
+    /// <param name="isLasting">
+    /// Whether a file stays mapped as long as the process runs. The ranges are read a moment before they are given back: a
+    /// file that another thread could unmap meanwhile, such as a typeface or a library that is unloaded, might leave its
+    /// range to memory whose pages are not a file's.
+    /// </param>
+    internal static IEnumerable<(nuint Start, nuint Length)> PagesOfTheirFiles(IEnumerable<string> smaps, Func<string, bool> isLasting)
     {
         (nuint Start, nuint Length)? range = null;
         foreach (var line in smaps)
@@ -88,7 +93,8 @@ internal sealed class Heaps
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (fields.Length > 1 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
             {
-                range = fields is [var span, ['r', not 'w', _, 'p'], _, _, _, ['/', ..]]
+                range = fields is [var span, ['r', not 'w', _, 'p'], _, _, _, ['/', ..] path]
+                    && isLasting(path)
                     && span.Split('-') is [var start, var end]
                     ? (Address(start), Address(end) - Address(start))
                     : null;
@@ -123,7 +129,7 @@ internal sealed class Heaps
     /// The start reads much of the program and of its libraries that play never reads again: the code that loads the
     /// tables, the saves and the art, and the type data that it unpacks. Read once, their pages stay with the game as long
     /// as it runs, some fifteen megabytes. Given back, they stay in the system's cache of the files, and the few that the
-    /// next move reads come back at once.
+    /// next move reads come back at once. The system's own libraries are left: some are unloaded while the game runs.
     /// </summary>
     private static unsafe void GiveBackFilePages()
     {
@@ -133,11 +139,16 @@ internal sealed class Heaps
         }
 
         var advise = (delegate* unmanaged<nuint, nuint, int, int>)address;
-        foreach (var (start, length) in PagesOfTheirFiles(File.ReadLines("/proc/self/smaps")).ToList())
+        foreach (var (start, length) in PagesOfTheirFiles(File.ReadLines("/proc/self/smaps"), IsOwnFile).ToList())
         {
             advise(start, length, DontNeed);
         }
     }
+
+    /// <summary>The program and the libraries that it brings, which nothing unloads.</summary>
+    private static bool IsOwnFile(string path) =>
+        path == Environment.ProcessPath
+        || (path.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal) && path.EndsWith(".so", StringComparison.Ordinal));
 
     private static nint? SystemFunction(string function) =>
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Zestra.Desktop.Tests;
 
@@ -27,6 +28,16 @@ public sealed class HeapsTests
             return;
         }
 
+        // Drawing reads pages of the drawing library that the game brings along.
+        using (var picture = new SKBitmap(256, 256))
+        using (var canvas = new SKCanvas(picture))
+        using (var ink = new SKPaint { IsAntialias = true, Color = SKColors.Teal })
+        {
+            canvas.DrawCircle(128, 128, 100, ink);
+            using var font = new SKFont(SKTypeface.Default, 48);
+            canvas.DrawText("Zestra", 20, 140, SKTextAlign.Left, font, ink);
+        }
+
         var heaps = new Heaps();
         Play(heaps, frames: 60);
         var beforeRest = ResidentFromFiles();
@@ -36,15 +47,15 @@ public sealed class HeapsTests
         Play(heaps, frames: 1);
         heaps.Tidy();
 
-        // The test's runtime and its libraries alone hold tens of megabytes of their files' pages.
-        Assert.True(afterRest < beforeRest - 4096, $"{beforeRest} kB before the rest, {afterRest} kB after it");
-        Assert.True(ResidentFromFiles() > afterRest - 1024, "a tick gave back pages too");
+        Assert.True(afterRest < beforeRest - 256, $"{beforeRest} kB before the rest, {afterRest} kB after it");
+        Assert.True(ResidentFromFiles() > afterRest - 256, "a tick gave back pages too");
     }
 
     [Fact]
-    public void Only_pages_that_are_all_their_files_own_are_given_back()
+    public void Only_pages_that_are_all_their_files_own_are_given_back_and_only_of_files_that_stay_mapped()
     {
-        // A program's code, a library's relocated table, its data, a shared picture, the C heap and the kernel's page.
+        // A program's code, a library's relocated table, its data, a shared picture, the C heap, the kernel's page, a
+        // typeface that may be unmapped and a library of the game's own.
         string[] smaps =
         [
             "55e000000000-55e000003000 r-xp 00031000 fe:00 5400299                    /opt/game/ZestraSolitaire",
@@ -64,11 +75,14 @@ public sealed class HeapsTests
             "7f0100000000-7f0100010000 r--p 00000000 fe:00 332131                     /usr/share/fonts/Sans.ttf",
             "THPeligible:    0",
             "Anonymous:             0 kB",
+            "7f0200000000-7f0200400000 r-xp 00000000 fe:00 5400300                    /opt/game/libSkiaSharp.so",
+            "Anonymous:             0 kB",
         ];
 
         Assert.Equal(
-            [(0x55e000000000, 0x3000), (0x7f0100000000, 0x10000)],
-            Heaps.PagesOfTheirFiles(smaps).Select(range => ((long)range.Start, (long)range.Length)));
+            [(0x55e000000000, 0x3000), (0x7f0200000000, 0x400000)],
+            Heaps.PagesOfTheirFiles(smaps, path => path.StartsWith("/opt/game/", StringComparison.Ordinal))
+                .Select(range => ((long)range.Start, (long)range.Length)));
     }
 
     private static void Play(Heaps heaps, int frames)
