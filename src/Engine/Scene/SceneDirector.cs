@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zestra.Engine;
 
 /// <summary>Loads scenes by name. A scene replaces everything on the stage that is not kept across scenes.</summary>
@@ -39,9 +41,8 @@ public static class SceneDirector
 
         if (!load.AllowActivation)
         {
-            if (Clock.FrameCount > load.Begun)
+            if (Clock.FrameCount > load.Begun && Built(load))
             {
-                Log.Guard(load.Build);
                 load.Progress = SceneLoad.ReadyProgress;
             }
 
@@ -49,19 +50,49 @@ public static class SceneDirector
         }
 
         pending = null;
-        Log.Guard(load, Activate);
-        load.Progress = 1;
+        if (Built(load))
+        {
+            Log.Guard(load, Activate);
+            load.Progress = 1;
+        }
+    }
+
+    /// <summary>
+    /// Builds the scene off stage, unless that was done already. A scene that fails to build is given up: the scene on the
+    /// stage stays, and where there is none yet the game cannot show anything, so it ends with the reason.
+    /// </summary>
+    private static bool Built(SceneLoad load)
+    {
+        try
+        {
+            load.Build();
+            return true;
+        }
+        catch (Exception error)
+        {
+            pending = null;
+            load.Failure = new SceneBuildException(load.Name, error);
+            Log.Exception(error);
+            if (Current is null)
+            {
+                Device.Abort(new StartupException(load.Failure.Message, error));
+            }
+
+            return false;
+        }
     }
 
     private static void Activate(SceneLoad load)
     {
-        // A scene that was not built ahead is built on an empty stage, as its builder may look at what is there.
         Stage.Clear(keepPersistent: true);
         Current = load.Name;
-        load.Build();
         Node.EnterTogether(load.Nodes);
     }
 }
+
+/// <summary>A scene's builder threw, so the scene did not take the stage. What the builder threw is the cause.</summary>
+public sealed class SceneBuildException(string scene, Exception cause)
+    : Exception($"The scene \"{scene}\" could not be built: {cause.Message}", cause);
 
 /// <summary>A scene on its way to the stage.</summary>
 public sealed class SceneLoad
@@ -87,7 +118,12 @@ public sealed class SceneLoad
     /// <summary>The scene's top nodes, off stage; empty until it has been built, and if building it failed.</summary>
     internal List<Node> Nodes { get; } = [];
 
-    public Wait GetAwaiter() => Wait.Until(() => IsDone);
+    /// <summary>Why the scene did not take the stage, once its builder has thrown.</summary>
+    public SceneBuildException? Failure { get; internal set; }
+
+    /// <summary>Waits until the scene has taken the stage.</summary>
+    /// <exception cref="SceneBuildException">Building it failed; that has been logged already.</exception>
+    public Awaiter GetAwaiter() => new(this, Wait.Until(() => IsDone || Failure is not null));
 
     /// <summary>Builds the scene, unless that was done already.</summary>
     internal void Build()
@@ -97,8 +133,25 @@ public sealed class SceneLoad
             return;
         }
 
-        // A builder that fails is tried once, and the scene then takes the stage without it.
+        // A builder is run once: one that fails is not tried again, and none of what it gave comes to life.
         build = null;
         Nodes.AddRange([.. parts()]);
+    }
+
+    /// <summary>The waiting for a load, which throws its failure.</summary>
+    public readonly struct Awaiter(SceneLoad load, Wait wait) : INotifyCompletion
+    {
+        public bool IsCompleted => wait.IsCompleted;
+
+        public void OnCompleted(Action continuation) => wait.OnCompleted(continuation);
+
+        public void GetResult()
+        {
+            wait.GetResult();
+            if (load.Failure is { } failure)
+            {
+                throw failure;
+            }
+        }
     }
 }

@@ -103,6 +103,42 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((1, "new create"), (builds, calls[0]));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_that_fails_to_build_is_logged_and_leaves_the_scene_on_the_stage(bool held)
+    {
+        SceneDirector.Register("old", () => [Probed("old")]);
+        SceneDirector.Load("old");
+        host.Step();
+        SceneDirector.Register("broken", BrokenScene);
+        calls.Clear();
+
+        var load = SceneDirector.Load("broken", allowActivation: !held);
+        host.Step(3);
+        load.AllowActivation = true;
+        host.Step(3);
+
+        Assert.Equal(("old", "old"), (SceneDirector.Current, string.Join(", ", Stage.Roots.Select(node => node.Name))));
+        Assert.DoesNotContain(calls, call => call.StartsWith("half", StringComparison.Ordinal));
+        Assert.Contains("the table is missing", Assert.Single(host.Errors).Message);
+        Assert.Null(Device.Failure);
+        var awaited = Assert.Throws<SceneBuildException>(() => load.GetAwaiter().GetResult());
+        Assert.Contains("\"broken\"", awaited.Message);
+    }
+
+    [Fact]
+    public void A_first_scene_that_fails_to_build_ends_the_game_with_its_reason()
+    {
+        SceneDirector.Register("broken", BrokenScene);
+        SceneDirector.Load("broken");
+        host.Step();
+
+        Assert.Empty(Stage.Roots);
+        Assert.Equal("The scene \"broken\" could not be built: the table is missing", Device.Failure?.Message);
+        Assert.True(Device.QuitRequested);
+    }
+
     [Fact]
     public void Anchors_and_world_positions_agree()
     {
@@ -117,6 +153,12 @@ public sealed class LifecycleTests : IDisposable
     }
 
     private Node Probed(string name) => new Node(name).With(new Probe(calls));
+
+    private IEnumerable<Node> BrokenScene()
+    {
+        yield return Probed("half built");
+        throw new InvalidOperationException("the table is missing");
+    }
 
     private async Task Remind(string what, CancellationToken token)
     {

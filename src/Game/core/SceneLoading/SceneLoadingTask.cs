@@ -52,6 +52,12 @@ public sealed class SceneLoadingTask : Component, ITask
             // The work is no routine of this component, which the start-up controller would watch, and it outlives that
             // controller's scene.
             Device.Abort(StartupController.Failure(nameof(SceneLoadingTask), error));
+            if (error is SceneBuildException)
+            {
+                // The scene director has logged it.
+                return;
+            }
+
             throw;
         }
 

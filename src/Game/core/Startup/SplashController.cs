@@ -23,7 +23,20 @@ public sealed class SplashController : Component
     {
         if (end)
         {
-            SceneDirector.Load(SceneLoaderManager.StartScene);
+            LoadStart().Forget();
+        }
+    }
+
+    /// <summary>Loads the start scene; if it cannot be built, the splash would stay for good, so the game ends.</summary>
+    private static async Task LoadStart()
+    {
+        try
+        {
+            await SceneDirector.Load(SceneLoaderManager.StartScene);
+        }
+        catch (SceneBuildException failure)
+        {
+            Device.Abort(new StartupException(failure.Message, failure));
         }
     }
 
