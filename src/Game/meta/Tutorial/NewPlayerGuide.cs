@@ -1,11 +1,13 @@
 namespace Zestra.Meta;
 
 /// <summary>
-/// The game's own tutorial: a welcome, then the hand on the casual button. Casual, or the back key, leads on; a press anywhere
-/// else is answered by the hand, which stays where it points. The guide is saved as done once it has been followed, and until
-/// then it comes back at every start.
+/// The game's own tutorial: a welcome, then the hand on the casual button. The welcome's button, or the back key, closes the
+/// welcome; only casual leads on from the hand. A press anywhere else, or the back key, is answered by the hand, which stays
+/// where it points, and while a box lies over the menu the hand waits under it unseen. The guide is saved as done once it has
+/// been followed, and until then it comes back at every start.
 /// </summary>
-public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableComponent
+/// <param name="handShade">Shows or hides the hand without touching whether the manager has it out.</param>
+public sealed class NewPlayerGuide(TutorialGuideManager manager, CanvasGroup handShade) : BindableComponent
 {
     /// <summary>The last of the forced stages, which is where the new-player template begins.</summary>
     public const GuideStageType GuideStage = GuideStageType.StoryLevel_1;
@@ -34,8 +36,6 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
     public bool IsWelcoming => manager.contentPanel.ActiveSelf
         || (manager.CheckTutorialEnabled() && (!isStageKnown || manager.GetGuideStepType() == GuideStepType.WelcomeEnterGame));
 
-    public void PassTheHand() => Presses += manager.hand.ActiveSelf ? 1 : 0;
-
     /// <summary>
     /// A press on the casual button. It is also the hand's step when it comes while the welcome closes, before the hand shows.
     /// </summary>
@@ -61,15 +61,21 @@ public sealed class NewPlayerGuide(TutorialGuideManager manager) : BindableCompo
 
     protected override void OnFrame()
     {
-        if (!Input.KeyWentDown(Key.Escape))
+        var isUnderABox = manager.hand.ActiveSelf && MessageBoxManager.Instance is { IsBoxOpen: true };
+        handShade.Alpha = isUnderABox ? 0 : 1;
+        if (!Input.KeyWentDown(Key.Escape) || isUnderABox)
         {
             return;
         }
 
-        PassTheHand();
+        // The guide is one the player follows: the back key closes its welcome, as it closes a box, but does not skip it.
         if (manager.contentPanel.ActiveSelf)
         {
             manager.DelayExitContentPanel();
+        }
+        else if (manager.hand.ActiveSelf)
+        {
+            PointAgain();
         }
     }
 

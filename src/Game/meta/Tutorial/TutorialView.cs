@@ -14,7 +14,7 @@ public static class TutorialView
         NewPlayerGuide guide = null!;
         var layer = Window("Tutorial",
             Dimmer().Named("Tutorial mask").With(new Button(() => guide.PointAgain())).Inactive().Having(out Image mask),
-            Hand().Inactive().As(out var hand),
+            Hand().Inactive().As(out var hand).Having(out CanvasGroup handShade),
             ContentPanel(() => manager.DelayExitContentPanel(), out var text).Inactive().As(out var panel));
         layer.Require<Canvas>().SortingOrder = LayerOrder;
 
@@ -29,7 +29,7 @@ public static class TutorialView
             tutorialConfigData = [NewPlayerGuide.Steps()],
             disableForceTutorial = Settings.Section<TutorialSettings>("tutorial").DisableForceTutorial,
         });
-        guide = layer.Add(new NewPlayerGuide(manager));
+        guide = layer.Add(new NewPlayerGuide(manager, handShade));
         return layer;
     }
 
@@ -65,7 +65,7 @@ public static class TutorialView
         var hand = Picture("items/hand", 144).At(160, 0);
         var tapping = new AnimationClip("Tapping").MoveY(hand, Curve.Smooth((0, -156), (0.45f, -128), (0.9f, -156))).Looped();
         return new Node("Hand", hand, Label("guide_hand", Lettering.Banner with { Size = 44 }, 328, 64).At(0, 232))
-            .With(new Animator(tapping));
+            .With(new Animator(tapping)).With(new CanvasGroup());
     }
 
     private static Node ContentPanel(Action dismiss, out Text text)

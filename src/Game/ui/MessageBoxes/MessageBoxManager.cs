@@ -28,6 +28,10 @@ public sealed partial class MessageBoxManager : Component
 
     public string CurrentOpenMSG => currentOpenMSG;
 
+    /// <summary>Whether a box lies open over the windows; a toast is no box, and one that is closing no longer counts.</summary>
+    public bool IsBoxOpen => ScreenManagerEx.Instance is { } screens
+        && msgboxNameStack.Any(box => box != ScreenPanelsContainer.ToastViewModelPanel && screens.IsPanelOpened(box));
+
     /// <param name="args">Without any, the box keeps its texts and its callback.</param>
     public void Open(string messageBoxName, MessageBoxArgs? args = null)
     {

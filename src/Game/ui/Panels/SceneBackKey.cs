@@ -14,9 +14,7 @@ public sealed class SceneBackKey : Component
             return false;
         }
 
-        var boxes = MessageBoxManager.Instance?.MsgboxNameStack ?? [];
-        var coversWindows = screens.StateStackCount > 1
-            || boxes.Any(box => box != ScreenPanelsContainer.ToastViewModelPanel && screens.IsPanelOpened(box));
+        var coversWindows = screens.StateStackCount > 1 || MessageBoxManager.Instance is { IsBoxOpen: true };
         if (coversWindows)
         {
             screens.OnExecutePhysicExit();

@@ -56,18 +56,41 @@ public sealed class TutorialTests
         Assert.False(Manager.CheckTutorialEnabled());
     }
 
+    [Fact]
+    public void The_back_key_closes_the_welcome_and_is_answered_by_the_hand_which_stays_on_casual()
+    {
+        using var game = Headless.Start(guided: true);
+        Welcome(game);
+        game.PressBack();
+        game.PassUntil(() => game.Shows("Hand"));
+
+        game.PressBack();
+        game.Pass(2);
+        Assert.Equal((true, true, false), (game.Shows("Hand"), game.CanReach("Casual"), game.CanReach("Battle")));
+        Assert.True(Manager.CheckTutorialEnabled());
+
+        game.PressBack();
+        Assert.True(game.Find("Hand").LocalScale.X < 1, "The back key went unanswered.");
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(0, true)]
-    [InlineData(1, false)]
+    [InlineData(1, true)]
     [InlineData(2, false)]
     public void The_guide_comes_back_until_it_has_been_followed(int steps, bool comesBack)
     {
         using var game = Headless.Start(guided: true);
-        for (var step = 0; step <= steps; step++)
+        Welcome(game);
+        if (steps > 0)
         {
-            game.Pass(1);
-            Assert.Equal(step == 2, game.CanReach("Battle"));
-            game.PressBack();
+            Begin(game);
+        }
+
+        if (steps > 1)
+        {
+            game.Press("Casual");
+            game.PassUntil(() => game.IsBoardAtRest);
         }
 
         game.Restart();

@@ -73,7 +73,7 @@ public sealed class SaveNoticeTests
     }
 
     [Fact]
-    public void The_box_waits_for_the_guides_welcome_of_a_new_player()
+    public void The_box_waits_for_the_guides_welcome_of_a_new_player_and_then_hides_the_guides_hand()
     {
         using var game = Headless.Start(guided: true);
         var saves = Device.PersistentDataPath;
@@ -85,6 +85,17 @@ public sealed class SaveNoticeTests
         game.Press("guide_start");
         game.PassUntil(() => IsNoticeOpen);
         Assert.Contains("Save lost", game.Texts);
+        game.Pass(1);
+        var hand = Localization.Text("guide_hand");
+        Assert.DoesNotContain(hand, game.Texts);
+        game.Press(game.Find("Casual").StageRect.Center);
+        game.Pass(1);
+        Assert.False(UIManager.Instance.IsWindowShown<UISolitareNormalViewModel>(), "A game began under the box.");
+
+        game.Press("Yes");
+        game.PassUntil(() => !IsNoticeOpen);
+        game.Pass(1);
+        Assert.Contains(hand, game.Texts);
     }
 
     [Fact]
