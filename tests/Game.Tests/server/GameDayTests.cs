@@ -64,6 +64,32 @@ public sealed class GameDayTests
         Assert.Equal(given, string.Join(' ', seen));
     }
 
+    /// <summary>
+    /// Each row is a run of starts at the hours given, counted from midnight before the first, with a claim of the sign-in
+    /// at each: S where it paid, - where it was refused.
+    /// </summary>
+    [Theory]
+    [InlineData("13 14 37", "S - S")] // once a day
+    [InlineData("13 -11 13.5 37", "S - - S")] // a day back to claim again, and forward again
+    [InlineData("13 8773 13.5 14 37 38 61", "S S - - S - S")] // a year ahead, put right, and the next true days
+    [InlineData("13 37 13.5 38 61", "S S - - S")] // a day ahead, put right, and the next true day
+    public void The_sign_in_pays_once_for_each_day_that_the_game_gives_whatever_the_clock_does(string hours, string paid)
+    {
+        var midnight = ServerRig.FirstDay.Date;
+        using var rig = new ServerRig(logIn: false);
+        var seen = new List<string>();
+        foreach (var start in hours.Split(' ').Select(hour => midnight.AddHours(double.Parse(hour, CultureInfo.InvariantCulture))))
+        {
+            rig.Restart(start);
+            rig.Tables.dailyRewardDataDictionary = new() { [rig.Progress.SignDays + 1] = new() { Rewards = [] } };
+            var signed = rig.Progress.SignDays;
+            rig.Server.ClaimDailyReward();
+            seen.Add(rig.Progress.SignDays > signed ? "S" : "-");
+        }
+
+        Assert.Equal(paid, string.Join(' ', seen));
+    }
+
     [Fact]
     public void Retention_is_reported_only_until_a_day_is_missed()
     {

@@ -171,6 +171,14 @@ public sealed partial class LocalServerService
     /// </summary>
     private void BeginCalendarDay(DateTime now)
     {
+        // A sign-in later than now was made while the clock ran ahead, or before it was set back. It holds the claim back
+        // until the game gives a day, which it gives once each, and not until the clock reaches that day: after a clock a
+        // year ahead that would be a year. It counts as of the last start, which was on an earlier day.
+        if (PlayerState.LastSignTime > now)
+        {
+            PlayerState.LastSignTime = player.LastLogin;
+        }
+
         StatisticManager.Send_First_Open(PlayerState.PlayerLoginNum);
         ResetCurrencyCollect();
         PlayerState.IsTodayCanSendRecord = true;
