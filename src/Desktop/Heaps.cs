@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Zestra.Desktop;
@@ -19,8 +20,17 @@ internal sealed class Heaps
     /// </summary>
     private const long GarbageWorthCollecting = 1 << 20;
 
+    /// <summary>
+    /// What a start may allocate before the game first rests. A start allocates some 40 MB by the time the menu shows, the
+    /// tables, the saves, the texts and the scenes, nearly all of which stays in use.
+    /// </summary>
+    private const long StartWithoutCollecting = 96L << 20;
+
     /// <summary>A second of frames at the window's usual rate.</summary>
     private const int MovingFramesWorthGivingBackPages = 60;
+
+    /// <summary>Whether the collector is held off, which is one state of the whole process.</summary>
+    private static bool isHoldingOffCollections;
 
     private long allocatedAtTidying;
     private bool isNativeTidy;
@@ -41,6 +51,24 @@ internal sealed class Heaps
     }
 
     /// <summary>
+    /// Holds the collector off while the game starts, until it first rests. Left alone, it would collect once in the middle
+    /// of the start, when a thread that reads the tables fills its first budget: it stops every thread for 15 ms or more to
+    /// move what is nearly all still in use, and the menu comes that much later. A start that allocates more than it was
+    /// given is collected as before.
+    /// </summary>
+    public static void HoldOffCollectionsUntilRest()
+    {
+        try
+        {
+            isHoldingOffCollections = GC.TryStartNoGCRegion(StartWithoutCollecting);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than this collector can promise: it collects as it would have.
+        }
+    }
+
+    /// <summary>
     /// For a frame after which the loop rests, also where a clock goes on ticking: nothing moves that a collection could
     /// hold up. Each rest collects what was left since the last one, and gives back the native room once. A rest after a
     /// second's worth of moving frames, such as the start, a new table or a stretch of play, gives back the pages of the
@@ -48,6 +76,12 @@ internal sealed class Heaps
     /// </summary>
     public void Tidy()
     {
+        if (isHoldingOffCollections)
+        {
+            isHoldingOffCollections = false;
+            LetCollectionsGoOn();
+        }
+
         if (GC.GetTotalAllocatedBytes() - allocatedAtTidying > GarbageWorthCollecting)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -65,6 +99,18 @@ internal sealed class Heaps
         {
             GiveBackFilePages();
             movingFrames = 0;
+        }
+    }
+
+    private static void LetCollectionsGoOn()
+    {
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The start allocated more than it was given, and the collector has collected already.
         }
     }
 

@@ -53,6 +53,7 @@ internal static class Program
 
         var options = command.ToHostOptions();
         using var claim = DataFolder.Claim(options.DataFolder);
+        Heaps.HoldOffCollectionsUntilRest();
         var icon = WarmUp.Begin(options);
         using var timeline = command.Timeline is { } path ? new Timeline(path) : null;
         using var window = new GameWindow(command.Window);

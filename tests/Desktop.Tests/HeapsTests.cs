@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -17,6 +18,22 @@ public sealed class HeapsTests
         heaps.Tidy();
 
         Assert.False(garbage.TryGetTarget(out _));
+    }
+
+    [Fact]
+    public void The_start_is_not_collected_until_the_game_first_rests()
+    {
+        Heaps.HoldOffCollectionsUntilRest();
+        var collections = GC.CollectionCount(0);
+
+        // As the tables are read: many small records, nearly all of them kept.
+        var kept = Enumerable.Range(0, 40_000).Select(_ => new byte[1_000]).ToList();
+        Assert.Equal(collections, GC.CollectionCount(0));
+
+        new Heaps().Tidy();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.True(GC.CollectionCount(0) > collections);
+        GC.KeepAlive(kept);
     }
 
     [Fact]
