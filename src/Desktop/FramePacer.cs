@@ -17,6 +17,9 @@ internal sealed class FramePacer
     private TimeSpan due;
     private TimeSpan plannedRest;
 
+    /// <summary>Whether the next frame comes before the beat because it is hurried, or shows what is ready.</summary>
+    private bool isOffBeat;
+
     /// <summary>Whether the loop is to sleep a while after the latest frame.</summary>
     public bool IsResting => due - latestFrame >= RestAfter;
 
@@ -30,7 +33,7 @@ internal sealed class FramePacer
     /// What the latest frame left to other threads is ready: the frame that shows it comes at once, as the frame before
     /// showed nothing new, and not on the next beat.
     /// </summary>
-    public void NoteReady() => due = latestFrame;
+    public void NoteReady() => (due, isOffBeat) = (latestFrame, true);
 
     /// <summary>The window was put away: the time until it is back is a stall, and not a rest.</summary>
     public void Interrupt() => plannedRest = TimeSpan.Zero;
@@ -48,13 +51,13 @@ internal sealed class FramePacer
         latestFrame = now;
 
         // A beat that was missed is not made up for with a burst of frames, and one that a hurried frame came before still
-        // stands.
-        if (now - nextBeat > -frame / 2)
+        // stands. A frame of the beat may wake a moment early, and is then the beat's frame.
+        if (now - nextBeat > (isOffBeat ? TimeSpan.Zero : -frame / 2))
         {
             nextBeat = (now - nextBeat > frame / 2 ? now : nextBeat) + frame;
         }
 
-        due = nextBeat;
+        (due, isOffBeat) = (nextBeat, false);
         plannedRest = TimeSpan.Zero;
         return (float)seconds.TotalSeconds;
     }
@@ -70,7 +73,7 @@ internal sealed class FramePacer
     {
         if (hurried)
         {
-            due = latestFrame;
+            (due, isOffBeat) = (latestFrame, true);
             return;
         }
 

@@ -46,6 +46,31 @@ public sealed class FramePacerTests : IDisposable
         Assert.Equal(0, pacer.MillisecondsUntilFrame(now));
     }
 
+    [Theory]
+    [InlineData("hurried")]
+    [InlineData("ready")]
+    public void A_frame_that_comes_off_the_beat_a_moment_before_it_leaves_the_beat_standing(string why)
+    {
+        pacer.BeginFrame(now, Clock.TargetFrameRate);
+        pacer.EndFrame(secondsUntilDue: 0, changed: true, hurried: why == "hurried");
+        if (why == "ready")
+        {
+            pacer.NoteReady();
+        }
+
+        // The off-beat frame comes 10 ms into the beat, and the splash's time, say, is only up on the beat itself.
+        now += TimeSpan.FromMilliseconds(10);
+        pacer.BeginFrame(now, Clock.TargetFrameRate);
+        pacer.EndFrame(secondsUntilDue: 0, changed: true);
+        Assert.InRange(pacer.MillisecondsUntilFrame(now), 6, 7);
+
+        // A frame of the beat that wakes a moment early still takes it.
+        now += TimeSpan.FromMilliseconds(6);
+        pacer.BeginFrame(now, Clock.TargetFrameRate);
+        pacer.EndFrame(secondsUntilDue: 0, changed: true);
+        Assert.InRange(pacer.MillisecondsUntilFrame(now), 16, 18);
+    }
+
     [Fact]
     public void Frames_keep_the_rate_while_a_tween_plays_and_a_stall_is_not_followed_by_a_burst()
     {
