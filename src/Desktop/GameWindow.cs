@@ -135,7 +135,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var isNew = surface is null || surfaceMemory != (pixels->pixels, pixels->w, pixels->h);
-        var damage = loop.Draw(isNew ? Adopt(pixels).Canvas : surface!.Canvas, everything: isNew, paintsAhead: true);
+        var damage = loop.Draw(isNew ? Adopt(pixels) : surface!, everything: isNew, paintsAhead: true);
         if (mustShowAll)
         {
             mustShowAll = false;

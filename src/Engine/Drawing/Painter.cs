@@ -35,6 +35,11 @@ public sealed class Painter : IDisposable
     /// <summary>How many pixels of new images this run has painted. It leaps when a screen is first shown.</summary>
     public static long PixelsRasterized { get; private set; }
 
+    /// <summary>
+    /// Whether it draws into a recording that is played back later, which must hold pixels that stay as they were drawn.
+    /// </summary>
+    internal bool IsRecording { get; set; }
+
     /// <summary>Pixels to a design unit, where nothing is scaled.</summary>
     public float Scale { get; private set; }
 
@@ -62,18 +67,12 @@ public sealed class Painter : IDisposable
     {
         using var bitmap = new SKBitmap(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var bands = inBands ? (int)Math.Clamp((long)size.Width * size.Height / BandArea, 1, Environment.ProcessorCount) : 1;
-        if (bands == 1)
+        using var pixels = bitmap.PeekPixels();
+        PaintInBands(pixels, SKRectI.Create(size), inBands ? Bands(SKRectI.Create(size)) : 1, canvas =>
         {
-            PaintBand(bitmap, 0, size.Height, paint);
-        }
-        else
-        {
-            Parallel.For(0, bands, band => PaintBand(bitmap, Row(band), Row(band + 1), paint));
-        }
-
-        // Bands begin at rows that a dither's pattern repeats at, so that their gradients are those of the whole.
-        int Row(int band) => band == bands ? size.Height : size.Height * band / bands / BandAlignment * BandAlignment;
+            canvas.Clear();
+            paint(canvas);
+        });
 
         if (counted)
         {
@@ -84,15 +83,49 @@ public sealed class Painter : IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>Paints the rows of a bitmap from one to another, with the canvas placed as for the whole.</summary>
-    private static void PaintBand(SKBitmap bitmap, int top, int bottom, Action<SKCanvas> paint)
+    /// <summary>Into how many bands an area of pixels is best painted, on as many cores: one if it is small.</summary>
+    internal static int Bands(SKRectI area) =>
+        (int)Math.Clamp((long)area.Width * area.Height / BandArea, 1, Environment.ProcessorCount);
+
+    /// <summary>
+    /// Paints an area of pixels, which a painting clipped to it would touch, in bands of rows on several cores at once, each
+    /// with a canvas placed as for the whole.
+    /// </summary>
+    internal static void PaintInBands(SKPixmap pixels, SKRectI area, int bands, Action<SKCanvas> paint)
     {
+        area = SKRectI.Intersect(area, SKRectI.Create(pixels.Width, pixels.Height));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        // Bands begin at rows that a dither's pattern repeats at, so that their gradients are those of the whole.
+        var first = area.Top / BandAlignment * BandAlignment;
+        if (bands <= 1)
+        {
+            PaintBand(pixels, area, first, area.Bottom, paint);
+        }
+        else
+        {
+            Parallel.For(0, bands, band => PaintBand(pixels, area, Row(band), Row(band + 1), paint));
+        }
+
+        int Row(int band) => band == bands ? area.Bottom : first + ((area.Bottom - first) * band / bands / BandAlignment * BandAlignment);
+    }
+
+    /// <summary>Paints the rows of an area from one to another, with the canvas placed as for the whole.</summary>
+    private static void PaintBand(SKPixmap pixels, SKRectI area, int top, int bottom, Action<SKCanvas> paint)
+    {
+        if (bottom <= top)
+        {
+            return;
+        }
+
         using var band = new SKBitmap();
-        band.InstallPixels(
-            bitmap.Info.WithSize(bitmap.Width, bottom - top), bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes);
+        band.InstallPixels(pixels.Info.WithSize(pixels.Width, bottom - top), pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
         using var canvas = new SKCanvas(band);
-        canvas.Clear();
         canvas.Translate(0, -top);
+        canvas.ClipRect(area);
         paint(canvas);
     }
 
@@ -131,7 +164,7 @@ public sealed class Painter : IDisposable
         if (placement is not { M12: 0, M21: 0 } || color.WithAlpha(1) != Color.White)
         {
             canvas.ResetMatrix();
-            warp.Draw(canvas, image, placement, color.WithAlpha(color.A * Alpha));
+            warp.Draw(canvas, image, placement, color.WithAlpha(color.A * Alpha), IsRecording);
             return;
         }
 

@@ -40,6 +40,7 @@ internal sealed class Renderer : IDisposable
     private List<Shown> now = [];
     private long revision = -1;
     private SKSizeI windowSize;
+    private SKPixmap? surfacePixels;
 
     /// <summary>Picks out the first graphic that is left out, together with all in front of it.</summary>
     public Predicate<Graphic>? StopsAt { get; init; }
@@ -57,8 +58,12 @@ internal sealed class Renderer : IDisposable
     /// Whether new pictures that would take long to paint are painted on other threads instead, while the surface keeps the
     /// frame before; the host is woken for the frame that shows them. A new surface is painted at once.
     /// </param>
+    /// <param name="pixels">
+    /// The pixels that the canvas draws into, if they can be reached: a frame that paints many of them is then painted on
+    /// several cores at once.
+    /// </param>
     /// <returns>The pixels that were painted; empty if none were.</returns>
-    public SKRectI Draw(SKCanvas canvas, bool everything, bool paintsAhead = false)
+    public SKRectI Draw(SKCanvas canvas, bool everything, bool paintsAhead = false, SKPixmap? pixels = null)
     {
         everything |= windowSize != Screen.WindowSize;
         IsPaintingAhead = false;
@@ -88,23 +93,26 @@ internal sealed class Renderer : IDisposable
         }
 
         var held = KeepWhatStandsStill(everything ? 0 : CountUnchanged(), damage);
-        if (everything)
+        PaintIn(canvas, pixels, everything ? SKRectI.Create(windowSize) : damage, target =>
         {
-            DrawBackdrop(canvas);
-        }
-
-        if (!damage.IsEmpty)
-        {
-            if (underlay.Depth > 0)
+            if (everything)
             {
-                var uncovered = canvas.Save();
-                ClipCovers(canvas, damage, underlay.Depth - 1, now.Count);
-                underlay.CopyTo(canvas, damage);
-                canvas.RestoreToCount(uncovered);
+                DrawBackdrop(target);
             }
 
-            DrawWithin(canvas, damage, now.Count);
-        }
+            if (!damage.IsEmpty)
+            {
+                if (underlay.Depth > 0)
+                {
+                    var uncovered = target.Save();
+                    ClipCovers(target, damage, underlay.Depth - 1, now.Count);
+                    underlay.CopyTo(target, damage);
+                    target.RestoreToCount(uncovered);
+                }
+
+                DrawWithin(target, damage, now.Count);
+            }
+        });
 
         if (ReleasesUnseen)
         {
@@ -118,10 +126,19 @@ internal sealed class Renderer : IDisposable
         return everything ? SKRectI.Create(windowSize) : damage;
     }
 
+    /// <inheritdoc cref="Draw(SKCanvas, bool, bool, SKPixmap?)"/>
+    /// <param name="surface">A surface of pixels in memory, which a large frame paints on several cores at once.</param>
+    public SKRectI Draw(SKSurface surface, bool everything, bool paintsAhead = false)
+    {
+        surfacePixels ??= new SKPixmap();
+        return Draw(surface.Canvas, everything, paintsAhead, surface.PeekPixels(surfacePixels) ? surfacePixels : null);
+    }
+
     public void Dispose()
     {
         painter.Dispose();
         underlay.Dispose();
+        surfacePixels?.Dispose();
     }
 
     private static SKRect ToPixels(Rect rect, Matrix3x2 matrix)
@@ -263,7 +280,37 @@ internal sealed class Renderer : IDisposable
         return held;
     }
 
-    private void Deepen(int depth) => underlay.Deepen(depth, windowSize, canvas => DrawWithin(canvas, Screen.StageArea, depth));
+    private void Deepen(int depth) => underlay.Deepen(
+        depth, windowSize, (canvas, pixels) => PaintIn(canvas, pixels, Screen.StageArea, target => DrawWithin(target, Screen.StageArea, depth)));
+
+    /// <summary>
+    /// Paints an area of a canvas. Where its pixels can be reached and there are many of them, the painting is recorded
+    /// on this thread first, as it reads the game's state, and the recording is then played back in bands on several
+    /// cores: a frame that repaints most of a large window would otherwise take longer than a beat.
+    /// </summary>
+    private void PaintIn(SKCanvas canvas, SKPixmap? pixels, SKRectI area, Action<SKCanvas> paint)
+    {
+        var bands = pixels is null ? 1 : Painter.Bands(area);
+        if (bands == 1)
+        {
+            paint(canvas);
+            return;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        painter.IsRecording = true;
+        try
+        {
+            paint(recorder.BeginRecording(SKRect.Create(pixels!.Width, pixels.Height)));
+        }
+        finally
+        {
+            painter.IsRecording = false;
+        }
+
+        using var recording = recorder.EndRecording();
+        Painter.PaintInBands(pixels, area, bands, band => band.DrawPicture(recording));
+    }
 
     /// <summary>
     /// Takes out of the clip the opaque areas of the graphics between two places, which hide whatever is painted there

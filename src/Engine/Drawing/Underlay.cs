@@ -13,8 +13,8 @@ internal sealed class Underlay : IDisposable
     /// <summary>How many graphics, from the back, the picture holds.</summary>
     public int Depth { get; private set; }
 
-    /// <summary>Paints more graphics onto those that it holds.</summary>
-    public void Deepen(int depth, SKSizeI size, Action<SKCanvas> paint)
+    /// <summary>Paints more graphics onto those that it holds, given a canvas and the pixels that it draws into.</summary>
+    public void Deepen(int depth, SKSizeI size, Action<SKCanvas, SKPixmap> paint)
     {
         if (pixels?.Info.Size != size)
         {
@@ -23,7 +23,8 @@ internal sealed class Underlay : IDisposable
         }
 
         using var canvas = new SKCanvas(pixels);
-        paint(canvas);
+        using var memory = pixels.PeekPixels();
+        paint(canvas, memory);
         Depth = depth;
     }
 

@@ -27,7 +27,10 @@ internal sealed class Warp : IDisposable
     /// Premultiplied and in the platform's colour type, as <see cref="Painter.Rasterize(SKSizeI, Action{SKCanvas})"/> makes them.
     /// </param>
     /// <param name="toCanvas">From the image's pixels to those of the canvas, which must have no matrix of its own.</param>
-    public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 toCanvas, Color color)
+    /// <param name="isRecorded">
+    /// Whether the canvas records what it draws for later, and so must be given each strip's pixels as they are then.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKImage image, Matrix3x2 toCanvas, Color color, bool isRecorded = false)
     {
         var box = new Rect(0, 0, image.Width, image.Height).Transformed(toCanvas);
         var area = SKRectI.Intersect(
@@ -60,7 +63,16 @@ internal sealed class Warp : IDisposable
             }
 
             var done = SKRect.Create(area.Width, rows);
-            canvas.DrawImage(stripImage, done, SKRect.Create(area.Left, top, area.Width, rows), SKSamplingOptions.Default);
+            var into = SKRect.Create(area.Left, top, area.Width, rows);
+            if (isRecorded)
+            {
+                using var kept = SKImage.FromPixelCopy(strip.Info.WithSize(area.Width, rows), strip.GetPixels(), strip.RowBytes);
+                canvas.DrawImage(kept, done, into, SKSamplingOptions.Default);
+            }
+            else
+            {
+                canvas.DrawImage(stripImage, done, into, SKSamplingOptions.Default);
+            }
         }
     }
 

@@ -96,17 +96,29 @@ public sealed class GameLoop : IDisposable
     /// frame waits for them; the host is woken for the frame that shows them.
     /// </param>
     /// <returns>The pixels that were painted; empty if nothing visible changed.</returns>
-    public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false)
-    {
-        var painted = (renderer ??= new Renderer { ReleasesUnseen = true }).Draw(surface, everything, paintsAhead);
-        Input.ShowsEarlierPicture = renderer.IsPaintingAhead;
-        return painted;
-    }
+    public SKRectI Draw(SKCanvas surface, bool everything = false, bool paintsAhead = false) =>
+        Shown(Renderer.Draw(surface, everything, paintsAhead));
 
     /// <summary>
     /// Whether the last frame drawn left its new pictures to other threads, which wake the host when they are ready.
     /// </summary>
     public bool IsPaintingAhead => renderer?.IsPaintingAhead == true;
+
+    /// <inheritdoc cref="Draw(SKCanvas, bool, bool)"/>
+    /// <param name="surface">
+    /// A surface of pixels in memory, such as the window's: a frame that repaints much of it is painted on several cores.
+    /// </param>
+    public SKRectI Draw(SKSurface surface, bool everything = false, bool paintsAhead = false) =>
+        Shown(Renderer.Draw(surface, everything, paintsAhead));
+
+    private Renderer Renderer => renderer ??= new Renderer { ReleasesUnseen = true };
+
+    /// <summary>A press lands on what the window shows, which a frame that paints ahead leaves as it was.</summary>
+    private SKRectI Shown(SKRectI painted)
+    {
+        Input.ShowsEarlierPicture = Renderer.IsPaintingAhead;
+        return painted;
+    }
 
     /// <summary>
     /// For a frame after which the loop rests: gives back what the next frame can make again where it needs it, such as the

@@ -37,8 +37,13 @@ public sealed class DrawingTests : IDisposable
             .GetProperty("PreparedCount", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
     }
 
-    [Fact]
-    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything()
+    /// <param name="inBands">
+    /// Whether the window's pixels are handed over with it, so that a frame that repaints much of it is painted in bands.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything(bool inBands)
     {
         var scene = Stage.Add(Patch("ground", Color.White).Stretched());
         var pieces = Enumerable.Range(0, 24).Select(i => scene.AddChild(new Node().Sized(150, 90).With((i % 3) switch
@@ -63,8 +68,8 @@ public sealed class DrawingTests : IDisposable
         for (var round = 0; round < 120; round++)
         {
             changes[round % changes.Length](pieces[Chance.Range(0, pieces.Count)]);
-            Draw();
-            Draw();
+            Draw(inBands: inBands);
+            Draw(inBands: inBands);
             using var whole = Screen.Capture();
             Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()), $"round {round}");
         }
@@ -141,6 +146,28 @@ public sealed class DrawingTests : IDisposable
 
         masked.At(80, 0);
         Assert.Equal(("ground", SKColors.Blue), InTheMiddle());
+    }
+
+    [Fact]
+    public void A_frame_painted_in_bands_shows_turned_and_tinted_pictures_as_one_painted_whole_does()
+    {
+        var glow = new Sprite("glow", new Vector2(64, 64), canvas =>
+        {
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 32, [SKColors.White, SKColors.Blue], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = shader };
+            canvas.DrawRect(0, 0, 64, 64, paint);
+        });
+        Stage.Add(Patch("ground", Color.White).Stretched());
+        for (var i = 0; i < 12; i++)
+        {
+            Stage.Add(new Node().Sized(300, 300).At(-200 + (i % 3 * 200), -500 + (i / 3 * 300)).Turned(i * 7)
+                .With(new Image { Sprite = glow, Color = new Color(1, 0.5f + (i / 24f), 1) }));
+        }
+
+        Draw(inBands: true);
+
+        using var whole = Screen.Capture();
+        Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()));
     }
 
     [Fact]
@@ -576,9 +603,15 @@ public sealed class DrawingTests : IDisposable
         return (Input.NodeAt(default)?.Name, window.GetPixel(304, 540));
     }
 
-    private SKRectI Draw(bool paintsAhead = false)
+    private SKRectI Draw(bool paintsAhead = false, bool inBands = false)
     {
         host.Step();
+        if (inBands)
+        {
+            using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+            return host.Loop.Draw(surface, paintsAhead: paintsAhead);
+        }
+
         using var canvas = new SKCanvas(window);
         return host.Loop.Draw(canvas, paintsAhead: paintsAhead);
     }
