@@ -68,7 +68,8 @@ public sealed class Painter : IDisposable
         using var bitmap = new SKBitmap(
             new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var pixels = bitmap.PeekPixels();
-        PaintInBands(pixels, SKRectI.Create(size), inBands ? Bands(SKRectI.Create(size)) : 1, canvas =>
+        var bands = inBands ? (int)Math.Clamp((long)size.Width * size.Height / BandArea, 1, Environment.ProcessorCount) : 1;
+        PaintInBands(pixels, SKRectI.Create(size), bands, canvas =>
         {
             canvas.Clear();
             paint(canvas);
@@ -82,10 +83,6 @@ public sealed class Painter : IDisposable
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
-
-    /// <summary>Into how many bands an area of pixels is best painted, on as many cores: one if it is small.</summary>
-    internal static int Bands(SKRectI area) =>
-        (int)Math.Clamp((long)area.Width * area.Height / BandArea, 1, Environment.ProcessorCount);
 
     /// <summary>
     /// Paints an area of pixels, which a painting clipped to it would touch, in bands of rows on several cores at once, each

@@ -32,6 +32,18 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private const float PaintedAheadShare = 1 / 8f;
 
+    /// <summary>
+    /// In pixels, the most that a frame paints at once on the main thread: all of a window of 1080 lines is painted
+    /// within its beat so, and bands would only add the recording and the handing out, and a wait for busy cores.
+    /// </summary>
+    private const int PaintedAtOnce = 1024 * 1024;
+
+    /// <summary>
+    /// In pixels, the area of a band of a frame that is painted on another core: copying and blending pictures that are
+    /// painted already takes far less a pixel than painting a new one, so bands are larger than those of a new picture.
+    /// </summary>
+    private const int CompositedBand = 512 * 512;
+
     private readonly Painter painter = new();
     private readonly Underlay underlay = new();
     private readonly Dictionary<Graphic, int> placesBefore = [];
@@ -290,8 +302,8 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private void PaintIn(SKCanvas canvas, SKPixmap? pixels, SKRectI area, Action<SKCanvas> paint)
     {
-        var bands = pixels is null ? 1 : Painter.Bands(area);
-        if (bands == 1)
+        var pixelCount = (long)area.Width * area.Height;
+        if (pixels is null || pixelCount < PaintedAtOnce)
         {
             paint(canvas);
             return;
@@ -309,6 +321,7 @@ internal sealed class Renderer : IDisposable
         }
 
         using var recording = recorder.EndRecording();
+        var bands = (int)Math.Clamp(pixelCount / CompositedBand, 2, Environment.ProcessorCount);
         Painter.PaintInBands(pixels, area, bands, band => band.DrawPicture(recording));
     }
 

@@ -9,7 +9,7 @@ public sealed class DrawingTests : IDisposable
     private static readonly Color Blue = new(0, 0, 1);
 
     private readonly HeadlessHost host = new();
-    private readonly SKBitmap window = new(608, 1080);
+    private SKBitmap window = new(608, 1080);
 
     public void Dispose()
     {
@@ -37,14 +37,10 @@ public sealed class DrawingTests : IDisposable
             .GetProperty("PreparedCount", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
     }
 
-    /// <param name="inBands">
-    /// Whether the window's pixels are handed over with it, so that a frame that repaints much of it is painted in bands.
-    /// </param>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything(bool inBands)
+    [Fact]
+    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything()
     {
+
         var scene = Stage.Add(Patch("ground", Color.White).Stretched());
         var pieces = Enumerable.Range(0, 24).Select(i => scene.AddChild(new Node().Sized(150, 90).With((i % 3) switch
         {
@@ -68,8 +64,8 @@ public sealed class DrawingTests : IDisposable
         for (var round = 0; round < 120; round++)
         {
             changes[round % changes.Length](pieces[Chance.Range(0, pieces.Count)]);
-            Draw(inBands: inBands);
-            Draw(inBands: inBands);
+            Draw();
+            Draw();
             using var whole = Screen.Capture();
             Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()), $"round {round}");
         }
@@ -158,16 +154,29 @@ public sealed class DrawingTests : IDisposable
             canvas.DrawRect(0, 0, 64, 64, paint);
         });
         Stage.Add(Patch("ground", Color.White).Stretched());
+        var glows = new List<Node>();
         for (var i = 0; i < 12; i++)
         {
-            Stage.Add(new Node().Sized(300, 300).At(-200 + (i % 3 * 200), -500 + (i / 3 * 300)).Turned(i * 7)
-                .With(new Image { Sprite = glow, Color = new Color(1, 0.5f + (i / 24f), 1) }));
+            glows.Add(Stage.Add(new Node().Sized(300, 300).At(-200 + (i % 3 * 200), -500 + (i / 3 * 300)).Turned(i * 7)
+                .With(new Image { Sprite = glow, Color = new Color(1, 0.5f + (i / 24f), 1) })));
+        }
+
+        OpenLargeWindow();
+        Draw(inBands: true);
+        using (var whole = Screen.Capture())
+        {
+            Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()));
+        }
+
+        // The frame after repaints only where the pictures moved, over what stood still.
+        foreach (var moved in glows.Skip(3))
+        {
+            moved.At(moved.LocalPosition.X + 40, moved.LocalPosition.Y - 30);
         }
 
         Draw(inBands: true);
-
-        using var whole = Screen.Capture();
-        Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()));
+        using var after = Screen.Capture();
+        Assert.True(after.PeekPixels().GetPixelSpan().SequenceEqual(window.GetPixelSpan()));
     }
 
     [Fact]
@@ -601,6 +610,14 @@ public sealed class DrawingTests : IDisposable
     {
         Draw();
         return (Input.NodeAt(default)?.Name, window.GetPixel(304, 540));
+    }
+
+    /// <summary>A window large enough that a frame which repaints most of it is painted in bands.</summary>
+    private void OpenLargeWindow()
+    {
+        window.Dispose();
+        window = new SKBitmap(1215, 2160);
+        Screen.WindowSize = new SKSizeI(window.Width, window.Height);
     }
 
     private SKRectI Draw(bool paintsAhead = false, bool inBands = false)
